@@ -1,0 +1,214 @@
+using Swarmfall.Platform.Diagnostics;
+using Swarmfall.Platform.Effects;
+using Swarmfall.Platform.Input;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Randomness;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Storage;
+using Swarmfall.Platform.Time;
+using Swarmfall.Platform.Tweens;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Platform;
+
+/// <summary>
+/// The engine layer: one loaded scene and the services it runs on. A frame runs, in order:
+/// 1 input; 2 pending start hooks; 3 physics steps (start hooks, step hooks, integration, pushes,
+/// volume events); 4 UI presses, then frame ticks; 5 due routines and delayed calls, then routines
+/// waiting for a frame; 6 tweens; 7 late frame ticks; 8 deferred destroys and a scene switch.
+/// Everything runs on the caller's thread; the front end draws after <see cref="RunFrame"/>.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>Tolerance for the step accumulator, so float frame durations do not lose a step.</summary>
+    private const long StepTolerance = 1000;
+
+    private readonly IReadOnlyList<SceneDefinition> scenes;
+    private double frameScaledTicks;
+    private double realTicks;
+    private int pendingLoad = -1;
+    private SceneLoad? pendingAsync;
+
+    public Engine(EngineOptions options)
+    {
+        scenes = options.Scenes;
+        Random = new GameRandom(options.Seed);
+        Preferences = options.Preferences ?? PreferenceStore.InMemory();
+        Log = new DevLog { Echo = options.LogEcho };
+    }
+
+    public GameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public DevLog Log { get; }
+
+    public GameRandom Random { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public Feedback Feedback { get; } = new();
+
+    /// <summary>The loaded scene, or null before the first load.</summary>
+    public World? World { get; private set; }
+
+    public int SceneCount => scenes.Count;
+
+    /// <summary>Physics steps run so far.</summary>
+    public long StepCount { get; private set; }
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>Builds a scene at once, outside any frame (used to boot).</summary>
+    public void Boot(int buildIndex) => SwitchTo(buildIndex);
+
+    /// <summary>Loads a scene at the end of the current frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        pendingLoad = buildIndex;
+    }
+
+    /// <summary>Starts an asynchronous load: progress up to 0.9 over a few frames, then the switch.</summary>
+    public SceneLoad LoadSceneAsync(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        pendingAsync = new SceneLoad(buildIndex);
+        return pendingAsync;
+    }
+
+    public void RunFrame(float realSeconds, in InputFrame input)
+    {
+        var real = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, GameClock.MaxFrameSeconds);
+        var scaled = real * Clock.TimeScale;
+        Clock.UnscaledDeltaTime = real;
+        Clock.FrameDeltaTime = scaled;
+        realTicks += real * (double)GameClock.TicksPerSecond;
+        frameScaledTicks += scaled * (double)GameClock.TicksPerSecond;
+        Clock.RealTicks = (long)Math.Round(realTicks);
+        Clock.FrameTicks = (long)Math.Round(frameScaledTicks);
+        Feedback.RealNow = Clock.RealTime;
+
+        // 1. Input.
+        Input.Apply(input);
+        Ui.ReadInput(Input);
+
+        // 2. Start hooks scheduled since the last frame.
+        Scheduler.ScaledBase = Clock.FrameTicks;
+        Scheduler.RealBase = Clock.RealTicks;
+        Lifecycle.RunPendingStarts();
+
+        // 3. Physics steps.
+        RunSteps();
+
+        // 4. Presses, then frame ticks; waits scheduled here count from the frame's time.
+        Scheduler.ScaledBase = Clock.FrameTicks;
+        Scheduler.RealBase = Clock.RealTicks;
+        Lifecycle.RunPendingStarts();
+        Ui.DeliverPresses();
+        Lifecycle.Frame.Walk(static c => c.OnFrame());
+
+        // 5. Routines and delayed calls.
+        Scheduler.RunDue(Clock.FrameTicks, Clock.RealTicks);
+
+        // 6. Tweens.
+        Tweens.Advance(scaled);
+
+        // 7. Late ticks.
+        Lifecycle.LateFrame.Walk(static c => c.OnLateFrame());
+
+        // 8. Deferred destroys and scene switches.
+        World?.FlushDestroyed();
+        AdvanceSceneLoads();
+        Clock.FrameCount++;
+    }
+
+    private void RunSteps()
+    {
+        var steps = 0;
+        while (steps < GameClock.MaxStepsPerFrame
+               && Clock.FrameTicks - (Clock.StepTicksNow + GameClock.StepTicks) >= -StepTolerance)
+        {
+            Clock.StepTicksNow += GameClock.StepTicks;
+            Clock.InPhysicsStep = true;
+            Scheduler.ScaledBase = Clock.StepTicksNow;
+            try
+            {
+                Lifecycle.RunPendingStarts();
+                Lifecycle.PhysicsStep.Walk(static c => c.OnPhysicsStep());
+                Physics.Step();
+            }
+            finally
+            {
+                Clock.InPhysicsStep = false;
+            }
+
+            StepCount++;
+            steps++;
+        }
+    }
+
+    private void AdvanceSceneLoads()
+    {
+        if (pendingAsync is { } load)
+        {
+            if (load.FramesPrepared < SceneLoad.PreparationFrames)
+            {
+                load.FramesPrepared++;
+                load.Progress = 0.9f * load.FramesPrepared / SceneLoad.PreparationFrames;
+            }
+            else
+            {
+                pendingAsync = null;
+                pendingLoad = -1;
+                SwitchTo(load.BuildIndex);
+                load.Progress = 1f;
+                load.IsDone = true;
+                return;
+            }
+        }
+
+        if (pendingLoad >= 0)
+        {
+            var index = pendingLoad;
+            pendingLoad = -1;
+            pendingAsync = null;
+            SwitchTo(index);
+        }
+    }
+
+    private void SwitchTo(int buildIndex)
+    {
+        CheckIndex(buildIndex);
+        World?.DestroyAll();
+        Lifecycle.Clear();
+        Scheduler.Clear();
+        Tweens.Clear();
+        Physics.Clear();
+        Ui.Clear();
+
+        var definition = scenes[buildIndex];
+        var world = new World(this, buildIndex, definition.Name) { Building = true };
+        World = world;
+        Scheduler.ScaledBase = Clock.FrameTicks;
+        Scheduler.RealBase = Clock.RealTicks;
+        definition.Build(world);
+        world.FinishBuild();
+    }
+
+    private void CheckIndex(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= scenes.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has that build index.");
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Swarmfall.Platform.Input;
+
+/// <summary>
+/// What the front end (or a script) read from the devices for one frame. Pointer positions are in
+/// canvas units (1920 × 1080, origin at the top-left corner).
+/// </summary>
+public readonly record struct InputFrame
+{
+    /// <summary>Fingers on the screen; a held primary mouse button counts as one.</summary>
+    public int TouchCount { get; init; }
+
+    /// <summary>The primary button (or a finger) went down this frame.</summary>
+    public bool PrimaryPressed { get; init; }
+
+    public Vector2 PointerPosition { get; init; }
+
+    /// <summary>Direction keys (WASD and arrows) as axes: x right, y up, each in [−1, 1].</summary>
+    public Vector2 KeyAxes { get; init; }
+
+    /// <summary>A gamepad's left stick: x right, y up, each in [−1, 1].</summary>
+    public Vector2 PadAxes { get; init; }
+
+    public static InputFrame None => default;
+
+    /// <summary>Keys held in a direction, as a script would press them.</summary>
+    public static InputFrame Keys(float x, float y) => new() { KeyAxes = new Vector2(x, y) };
+}

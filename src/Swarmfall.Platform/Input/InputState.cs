@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Swarmfall.Platform.Input;
+
+/// <summary>The input the game reads during a frame.</summary>
+public sealed class InputState
+{
+    public InputFrame Raw { get; private set; }
+
+    public int TouchCount => Raw.TouchCount;
+
+    public bool PrimaryPressed => Raw.PrimaryPressed;
+
+    public Vector2 PointerPosition => Raw.PointerPosition;
+
+    /// <summary>True when this frame's press landed on a widget, so the stick ignores it.</summary>
+    public bool PressConsumedByUi { get; internal set; }
+
+    internal void Apply(in InputFrame frame)
+    {
+        Raw = frame;
+        PressConsumedByUi = false;
+    }
+}

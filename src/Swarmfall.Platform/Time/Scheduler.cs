@@ -1,0 +1,160 @@
+using Swarmfall.Platform.Scene;
+
+namespace Swarmfall.Platform.Time;
+
+/// <summary>
+/// Timed routines and delayed calls. A new wait counts from the scheduler's base time: the due time
+/// of the item being run, the time of the physics step being run, or the frame's time, so that
+/// timelines land on exact multiples whatever the frame rate.
+/// </summary>
+internal sealed class Scheduler
+{
+    private readonly PriorityQueue<Entry, DueKey> scaled = new();
+    private readonly PriorityQueue<Entry, DueKey> real = new();
+    private List<Routine> nextFrame = [];
+    private List<Routine> nextFrameRunning = [];
+    private readonly Stack<DelayedCall> spareCalls = new();
+    private long sequence;
+
+    /// <summary>Scaled time that new scaled waits count from.</summary>
+    public long ScaledBase { get; set; }
+
+    /// <summary>Real time that new real waits count from.</summary>
+    public long RealBase { get; set; }
+
+    public int PendingCount => scaled.Count + real.Count + nextFrame.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator<Wait> body)
+    {
+        var routine = new Routine(owner, body);
+        (owner.Routines ??= []).Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    public void ScheduleCall(Behaviour owner, Action<Behaviour> method, float seconds)
+    {
+        var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        call.Owner = owner;
+        call.Method = method;
+        scaled.Enqueue(new Entry(null, call, 0), new DueKey(ScaledBase + Math.Max(0, GameClock.ToTicks(seconds)), sequence++));
+    }
+
+    /// <summary>Runs every item due by the given times, in due order, then the routines waiting for a frame.</summary>
+    public void RunDue(long scaledNow, long realNow)
+    {
+        var savedScaled = ScaledBase;
+        var savedReal = RealBase;
+        while (scaled.TryPeek(out _, out var key) && key.Due <= scaledNow)
+        {
+            var entry = scaled.Dequeue();
+            ScaledBase = key.Due;
+            RealBase = realNow;
+            Run(entry);
+        }
+
+        while (real.TryPeek(out _, out var key) && key.Due <= realNow)
+        {
+            var entry = real.Dequeue();
+            ScaledBase = scaledNow;
+            RealBase = key.Due;
+            Run(entry);
+        }
+
+        ScaledBase = scaledNow;
+        RealBase = realNow;
+        (nextFrame, nextFrameRunning) = (nextFrameRunning, nextFrame);
+        foreach (var routine in nextFrameRunning)
+        {
+            if (routine.IsRunning)
+            {
+                Advance(routine);
+            }
+        }
+
+        nextFrameRunning.Clear();
+        ScaledBase = savedScaled;
+        RealBase = savedReal;
+    }
+
+    public void Clear()
+    {
+        scaled.Clear();
+        real.Clear();
+        nextFrame.Clear();
+        nextFrameRunning.Clear();
+    }
+
+    private void Run(Entry entry)
+    {
+        if (entry.Routine is { } routine)
+        {
+            if (routine.IsRunning && routine.Generation == entry.Generation)
+            {
+                Advance(routine);
+            }
+
+            return;
+        }
+
+        var call = entry.Call!;
+        var owner = call.Owner!;
+        var method = call.Method!;
+        call.Owner = null;
+        call.Method = null;
+        spareCalls.Push(call);
+        if (!owner.Entity.IsDestroyed)
+        {
+            method(owner);
+        }
+    }
+
+    private void Advance(Routine routine)
+    {
+        routine.Generation++;
+        bool more;
+        try
+        {
+            more = routine.Body.MoveNext();
+        }
+        catch
+        {
+            routine.Stop();
+            throw;
+        }
+
+        if (!routine.IsRunning)
+        {
+            return;
+        }
+
+        if (!more)
+        {
+            routine.Stop();
+            return;
+        }
+
+        var wait = routine.Body.Current;
+        switch (wait.Kind)
+        {
+            case WaitKind.ScaledSeconds:
+                scaled.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(ScaledBase + wait.Ticks, sequence++));
+                break;
+            case WaitKind.RealSeconds:
+                real.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(RealBase + wait.Ticks, sequence++));
+                break;
+            default:
+                nextFrame.Add(routine);
+                break;
+        }
+    }
+
+    private readonly record struct Entry(Routine? Routine, DelayedCall? Call, int Generation);
+
+    private sealed class DelayedCall
+    {
+        public Behaviour? Owner { get; set; }
+
+        public Action<Behaviour>? Method { get; set; }
+    }
+}

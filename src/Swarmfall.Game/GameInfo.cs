@@ -1,0 +1,6 @@
+namespace Swarmfall.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Swarmfall";
+}

@@ -1,0 +1,7 @@
+namespace Swarmfall.Desktop.Tests;
+
+public class PlaceholderTests
+{
+    [Fact]
+    public void ProgramExitsCleanlyWithNoArguments() => Assert.Equal(0, Program.Main([]));
+}

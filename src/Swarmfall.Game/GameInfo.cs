@@ -1,6 +1,0 @@
-namespace Swarmfall.Game;
-
-public static class GameInfo
-{
-    public const string Title = "Swarmfall";
-}

@@ -1,6 +1,46 @@
+using Swarmfall.Desktop.Launch;
+using Swarmfall.Platform.Storage;
+
 namespace Swarmfall.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int UsageExitCode = 2;
+    public const int NoDisplayExitCode = 1;
+
+    public static int Main(string[] args)
+    {
+        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Swarmfall: {error}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return UsageExitCode;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        if (!HasDisplay())
+        {
+            // Opening a window with no display crashes inside raylib; say what to do instead.
+            Console.Error.WriteLine("Swarmfall: no display: run under xvfb-run -a (e.g. xvfb-run -a dotnet run --project src/Swarmfall.Desktop) or set DISPLAY.");
+            return NoDisplayExitCode;
+        }
+
+        return new GameWindow(options, OpenPreferences(options)).Run();
+    }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    private static PreferenceStore OpenPreferences(LaunchOptions options)
+    {
+        _ = options.PreferencesPath ?? Environment.GetEnvironmentVariable("SWARMFALL_PREFS");
+        return PreferenceStore.InMemory();
+    }
 }

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Raylib_cs;
+using Swarmfall.Desktop.Launch;
+using Swarmfall.Desktop.Rendering;
+using Swarmfall.Desktop.Ui;
+using Swarmfall.Game.Scenes;
+using Swarmfall.Platform;
+using Swarmfall.Platform.Storage;
+
+namespace Swarmfall.Desktop;
+
+/// <summary>
+/// The desktop window and its frame loop: read the devices, run one engine frame, draw the world,
+/// then the UI. Esc or closing the window quits; F11 toggles borderless fullscreen; F3 the readout.
+/// </summary>
+public sealed class GameWindow
+{
+    public const string Title = "Swarmfall";
+
+    /// <summary>
+    /// The scene the game opens on. The launch and menu scenes are still empty, so the game opens
+    /// straight on the arena; once they lead on to it, this becomes <see cref="GameScenes.LaunchIndex"/>.
+    /// </summary>
+    public const int StartScene = GameScenes.ArenaIndex;
+
+    private const float FixedFrameSeconds = 1f / 60f;
+
+    private readonly LaunchOptions options;
+    private readonly PreferenceStore preferences;
+
+    public GameWindow(LaunchOptions options, PreferenceStore preferences)
+    {
+        this.options = options;
+        this.preferences = preferences;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1280, 720, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (!options.FixedStep)
+        {
+            // A scripted fixed-step run goes as fast as it can; play keeps to the monitor's rate.
+            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        }
+
+        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences });
+        var font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
+        var renderer = new WorldRenderer();
+        try
+        {
+            engine.Boot(StartScene);
+            Loop(engine, renderer, font);
+            if (options.Report)
+            {
+                Console.WriteLine(PlayerReport(engine));
+            }
+        }
+        finally
+        {
+            renderer.Dispose();
+            font.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private void Loop(Engine engine, WorldRenderer renderer, UiFont font)
+    {
+        var input = new DeviceInput();
+        var readout = new FrameReadout();
+        var framesRun = 0;
+        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                readout.Toggle();
+            }
+
+            var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+            var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            engine.RunFrame(realSeconds, input.Read(canvas, options.HeldKeys));
+            readout.Record(Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(WorldRenderer.Background);
+            renderer.Draw(engine, realSeconds);
+            readout.Draw(font.Font, canvas);
+
+            framesRun++;
+            var lastFrame = framesRun == options.Frames;
+            if (lastFrame && options.ScreenshotPath is { } path)
+            {
+                ScreenCapture.Save(path);
+            }
+
+            Raylib.EndDrawing();
+            if (lastFrame)
+            {
+                break;
+            }
+        }
+    }
+
+    private static string PlayerReport(Engine engine)
+    {
+        if (engine.World?.FindWithTag("Player") is not { } player)
+        {
+            return "player none";
+        }
+
+        var p = player.Position;
+        return string.Create(CultureInfo.InvariantCulture, $"player {p.X:0.00} {p.Y:0.00} {p.Z:0.00}");
+    }
+}

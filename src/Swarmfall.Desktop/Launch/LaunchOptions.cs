@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Swarmfall.Desktop.Launch;
+
+/// <summary>The command line: play by default, or a scripted run of a set number of frames.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage = """
+        usage: Swarmfall [options]
+          --frames N          run N frames, then exit
+          --screenshot PATH   save the last frame as a PNG (needs --frames)
+          --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
+          --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
+          --report            print the player's position at exit: "player X Y Z"
+          --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
+          --help              show this text
+        """;
+
+    /// <summary>Frames to run before exiting, or null to play until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Direction keys held for the whole run, x right and y up, or null to read the keyboard.</summary>
+    public Vector2? HeldKeys { get; init; }
+
+    public bool FixedStep { get; init; }
+
+    public bool Report { get; init; }
+
+    public string? PreferencesPath { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Parses strictly: an unknown option, a missing or malformed value or a repeat is an error.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name))
+            {
+                error = $"{name} is given twice";
+                return false;
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
+                    break;
+                case "--report":
+                    options = options with { Report = true };
+                    break;
+                case "--frames" or "--screenshot" or "--hold" or "--prefs":
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = $"{name} needs a value";
+                        return false;
+                    }
+
+                    if (!TryApplyValue(options, name, args[++i], out options, out error))
+                    {
+                        return false;
+                    }
+
+                    break;
+                default:
+                    error = $"unknown option '{name}'";
+                    return false;
+            }
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            error = "--screenshot needs --frames, so there is a last frame to save";
+            return false;
+        }
+
+        return true;
+    }
+
+    private static bool TryApplyValue(LaunchOptions current, string name, string value, out LaunchOptions options, out string error)
+    {
+        options = current;
+        error = "";
+        switch (name)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    error = $"--frames needs a whole number of at least 1, not '{value}'";
+                    return false;
+                }
+
+                options = current with { Frames = frames };
+                return true;
+            case "--hold":
+                if (!TryParseDirection(value, out var held))
+                {
+                    error = $"--hold needs right, left, up, down or X,Y with both in [-1, 1], not '{value}'";
+                    return false;
+                }
+
+                options = current with { HeldKeys = held };
+                return true;
+            case "--screenshot":
+                options = current with { ScreenshotPath = Path.GetFullPath(value) };
+                return true;
+            default:
+                options = current with { PreferencesPath = Path.GetFullPath(value) };
+                return true;
+        }
+    }
+
+    private static bool TryParseDirection(string value, out Vector2 direction)
+    {
+        direction = value switch
+        {
+            "right" => Vector2.UnitX,
+            "left" => -Vector2.UnitX,
+            "up" => Vector2.UnitY,
+            "down" => -Vector2.UnitY,
+            _ => new Vector2(float.NaN),
+        };
+        if (!float.IsNaN(direction.X))
+        {
+            return true;
+        }
+
+        var parts = value.Split(',');
+        const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
+        if (parts.Length == 2
+            && float.TryParse(parts[0], style, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(parts[1], style, CultureInfo.InvariantCulture, out var y)
+            && MathF.Abs(x) <= 1f && MathF.Abs(y) <= 1f)
+        {
+            direction = new Vector2(x, y);
+            return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Swarmfall.Desktop.Rendering;
+
+/// <summary>The three shaders of the world pass and a material for each: lit shapes, floor tiles and shadow discs.</summary>
+public sealed class LitMaterials : IDisposable
+{
+    // Towards the light, in render space: from above, a little left and from the camera's side.
+    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, 1f, 0.45f));
+
+    private readonly int litViewLocation;
+    private readonly int floorViewLocation;
+    private readonly int floorTileSizeLocation;
+    private readonly int floorTileColorLocation;
+    private readonly int floorAccentColorLocation;
+
+    public unsafe LitMaterials(Vector3 fogColor)
+    {
+        Lit = LoadMaterial(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
+        Floor = LoadMaterial(ShaderSources.FloorVertex, ShaderSources.FloorFragment, instanced: false);
+        Shadow = LoadMaterial(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, instanced: true);
+
+        var lit = Lit.Shader;
+        Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        litViewLocation = Raylib.GetShaderLocation(lit, "viewPosition");
+
+        var floor = Floor.Shader;
+        Raylib.SetShaderValue(floor, Raylib.GetShaderLocation(floor, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(floor, Raylib.GetShaderLocation(floor, "fogColor"), fogColor, ShaderUniformDataType.Vec3);
+        floorViewLocation = Raylib.GetShaderLocation(floor, "viewPosition");
+        floorTileSizeLocation = Raylib.GetShaderLocation(floor, "tileSize");
+        floorTileColorLocation = Raylib.GetShaderLocation(floor, "tileColor");
+        floorAccentColorLocation = Raylib.GetShaderLocation(floor, "accentColor");
+    }
+
+    public Material Lit { get; }
+
+    public Material Floor { get; }
+
+    public Material Shadow { get; }
+
+    public void SetViewPosition(Vector3 renderPosition)
+    {
+        Raylib.SetShaderValue(Lit.Shader, litViewLocation, renderPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Floor.Shader, floorViewLocation, renderPosition, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetFloor(in FloorDraw floor)
+    {
+        var shader = Floor.Shader;
+        Raylib.SetShaderValue(shader, floorTileSizeLocation, floor.TileSize, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, floorTileColorLocation, floor.TileColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, floorAccentColorLocation, floor.AccentColor, ShaderUniformDataType.Vec3);
+    }
+
+    public void Dispose()
+    {
+        // The materials share raylib's default maps; unloading the shaders is enough.
+        Raylib.UnloadShader(Lit.Shader);
+        Raylib.UnloadShader(Floor.Shader);
+        Raylib.UnloadShader(Shadow.Shader);
+    }
+
+    private static unsafe Material LoadMaterial(string vertex, string fragment, bool instanced)
+    {
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (instanced)
+        {
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        return material;
+    }
+}

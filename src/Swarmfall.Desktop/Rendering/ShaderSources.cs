@@ -1,0 +1,132 @@
+namespace Swarmfall.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 sources. Instanced draws pack each instance's colour into the three bottom-row slots
+/// of its model matrix, which an affine transform never uses: one matrix per instance carries
+/// everything, so looks are grouped by shape alone.
+/// </summary>
+public static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec3 fragColor;
+
+        void main()
+        {
+            fragColor = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
+            mat4 model = instanceTransform;
+            model[0].w = 0.0;
+            model[1].w = 0.0;
+            model[2].w = 0.0;
+            model[3].w = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec3 fragColor;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, lightDirection), 0.0);
+            vec3 ambient = mix(vec3(0.22, 0.21, 0.26), vec3(0.42, 0.45, 0.52), 0.5 + 0.5 * n.y);
+            vec3 toEye = normalize(viewPosition - fragWorld);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
+            vec3 lit = fragColor * (ambient + diffuse * vec3(0.9, 0.86, 0.8)) + vec3(rim);
+            finalColor = vec4(lit, 1.0);
+        }
+        """;
+
+    public const string FloorVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out vec3 fragWorld;
+
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The checker is box-filtered over the pixel's footprint, so distant tiles fade to their
+    // average instead of shimmering.
+    public const string FloorFragment = """
+        #version 330
+        in vec3 fragWorld;
+        uniform float tileSize;
+        uniform vec3 tileColor;
+        uniform vec3 accentColor;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec2 p = fragWorld.xz / tileSize;
+            vec2 w = max(fwidth(p), vec2(1e-4));
+            vec2 i = 2.0 * (abs(fract((p - 0.5 * w) * 0.5) - 0.5) - abs(fract((p + 0.5 * w) * 0.5) - 0.5)) / w;
+            float accent = 0.5 - 0.5 * i.x * i.y;
+            vec3 base = mix(tileColor, accentColor, accent);
+            float light = 0.55 + 0.45 * max(lightDirection.y, 0.0);
+            float distance = length(viewPosition.xz - fragWorld.xz);
+            float fog = smoothstep(35.0, 90.0, distance);
+            finalColor = vec4(mix(base * light, fogColor, fog), 1.0);
+        }
+        """;
+
+    public const string ShadowVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out float fragStrength;
+
+        void main()
+        {
+            fragStrength = instanceTransform[0].w;
+            mat4 model = instanceTransform;
+            model[0].w = 0.0;
+            model[1].w = 0.0;
+            model[2].w = 0.0;
+            model[3].w = 1.0;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in float fragStrength;
+        out vec4 finalColor;
+
+        void main()
+        {
+            float d = length(fragTexCoord - vec2(0.5)) * 2.0;
+            float alpha = fragStrength * (1.0 - smoothstep(0.15, 1.0, d));
+            finalColor = vec4(0.0, 0.0, 0.02, alpha);
+        }
+        """;
+}

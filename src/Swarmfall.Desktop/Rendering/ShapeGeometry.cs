@@ -1,0 +1,173 @@
+using System.Numerics;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Desktop.Rendering;
+
+/// <summary>
+/// Low-poly geometry of the look primitives, centred on the origin. Every round shape is a
+/// profile turned around the y axis; a hard edge (a cylinder's rim) is a break between strips.
+/// </summary>
+public static class ShapeGeometry
+{
+    public const int Segments = 16;
+    private const int SphereRings = 12;
+    private const int CapRings = 6;
+    private const int TorusSides = 10;
+
+    /// <summary>Tube diameter of the torus mesh, as a share of its outer diameter.</summary>
+    public const float TorusThickness = 0.25f;
+
+    /// <summary>
+    /// The extent of each unit mesh: a look of this <see cref="ShapeLook.Size"/> is drawn unscaled.
+    /// A capsule is one wide and two tall; a torus is one across with a tube a quarter of that.
+    /// </summary>
+    public static Vector3 NaturalSize(LookShape shape) => shape switch
+    {
+        LookShape.Capsule => new Vector3(1f, 2f, 1f),
+        LookShape.Torus => new Vector3(1f, TorusThickness, 1f),
+        _ => Vector3.One,
+    };
+
+    public static void Build(LookShape shape, MeshBuilder builder)
+    {
+        switch (shape)
+        {
+            case LookShape.Sphere:
+                Revolve(builder, SphereProfile());
+                break;
+            case LookShape.Capsule:
+                Revolve(builder, CapsuleProfile());
+                break;
+            case LookShape.Cylinder:
+                Revolve(builder, [new(0.5f, -0.5f, 1f, 0f, 0f), new(0.5f, 0.5f, 1f, 0f, 1f)]);
+                Revolve(builder, [new(0f, 0.5f, 0f, 1f, 0f), new(0.5f, 0.5f, 0f, 1f, 1f)]);
+                Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)]);
+                break;
+            case LookShape.Cone:
+                // The side's normal leans up by the slope: rise 0.5 over a run of 1.
+                var side = Vector2.Normalize(new Vector2(1f, 0.5f));
+                Revolve(builder, [new(0.5f, -0.5f, side.X, side.Y, 0f), new(0f, 0.5f, side.X, side.Y, 1f)]);
+                Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)]);
+                break;
+            case LookShape.Torus:
+                Revolve(builder, TorusProfile());
+                break;
+            case LookShape.Box:
+            case LookShape.TiledFloor:
+                AddBox(builder);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(shape), shape, "No geometry for this shape.");
+        }
+    }
+
+    /// <summary>A square of side 1 in the xz plane facing +y, texture coordinates 0..1 across it.</summary>
+    public static void BuildFlatSquare(MeshBuilder builder)
+    {
+        var a = builder.AddVertex(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(0f, 0f));
+        var b = builder.AddVertex(new Vector3(0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(1f, 0f));
+        var c = builder.AddVertex(new Vector3(0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(1f, 1f));
+        var d = builder.AddVertex(new Vector3(-0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(0f, 1f));
+        builder.AddQuad(a, b, c, d);
+    }
+
+    private static ProfilePoint[] SphereProfile()
+    {
+        var points = new ProfilePoint[SphereRings + 1];
+        for (var i = 0; i <= SphereRings; i++)
+        {
+            var angle = (-MathF.PI / 2f) + (MathF.PI * i / SphereRings);
+            var (sin, cos) = MathF.SinCos(angle);
+            points[i] = new ProfilePoint(0.5f * cos, 0.5f * sin, cos, sin, (float)i / SphereRings);
+        }
+
+        return points;
+    }
+
+    private static ProfilePoint[] CapsuleProfile()
+    {
+        // Two hemispheres of radius 0.5 centred at y = ±0.5; the straight part joins their equators.
+        var points = new ProfilePoint[(CapRings + 1) * 2];
+        for (var i = 0; i <= CapRings; i++)
+        {
+            var angle = (-MathF.PI / 2f) + (MathF.PI / 2f * i / CapRings);
+            var (sin, cos) = MathF.SinCos(angle);
+            points[i] = new ProfilePoint(0.5f * cos, -0.5f + (0.5f * sin), cos, sin, 0.25f * i / CapRings);
+
+            var upper = MathF.PI / 2f * i / CapRings;
+            (sin, cos) = MathF.SinCos(upper);
+            points[CapRings + 1 + i] = new ProfilePoint(0.5f * cos, 0.5f + (0.5f * sin), cos, sin, 0.75f + (0.25f * i / CapRings));
+        }
+
+        return points;
+    }
+
+    private static ProfilePoint[] TorusProfile()
+    {
+        const float tube = TorusThickness / 2f;
+        const float ring = 0.5f - tube;
+        var points = new ProfilePoint[TorusSides + 1];
+        for (var i = 0; i <= TorusSides; i++)
+        {
+            var angle = MathF.Tau * i / TorusSides;
+            var (sin, cos) = MathF.SinCos(angle);
+            points[i] = new ProfilePoint(ring + (tube * cos), tube * sin, cos, sin, (float)i / TorusSides);
+        }
+
+        return points;
+    }
+
+    private static void Revolve(MeshBuilder builder, ReadOnlySpan<ProfilePoint> profile)
+    {
+        var first = builder.VertexCount;
+        for (var s = 0; s <= Segments; s++)
+        {
+            var u = (float)s / Segments;
+            var (sin, cos) = MathF.SinCos(MathF.Tau * u);
+            foreach (var p in profile)
+            {
+                builder.AddVertex(
+                    new Vector3(p.Radius * cos, p.Height, p.Radius * sin),
+                    new Vector3(p.NormalRadius * cos, p.NormalHeight, p.NormalRadius * sin),
+                    new Vector2(u, p.V));
+            }
+        }
+
+        var column = profile.Length;
+        for (var s = 0; s < Segments; s++)
+        {
+            for (var i = 0; i < column - 1; i++)
+            {
+                var a = first + (s * column) + i;
+                var b = a + column;
+                // Faces at a pole collapse to triangles; skip the zero-area half.
+                if (profile[i].Radius > 0f)
+                {
+                    builder.AddTriangle(a, b, b + 1);
+                }
+
+                if (profile[i + 1].Radius > 0f)
+                {
+                    builder.AddTriangle(a, b + 1, a + 1);
+                }
+            }
+        }
+    }
+
+    private static void AddBox(MeshBuilder builder)
+    {
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var normal in axes)
+        {
+            // Two directions across the face, so its corners are normal/2 ± u/2 ± v/2.
+            var u = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(normal, u);
+            var centre = normal * 0.5f;
+            var a = builder.AddVertex(centre - (u * 0.5f) - (v * 0.5f), normal, new Vector2(0f, 0f));
+            var b = builder.AddVertex(centre + (u * 0.5f) - (v * 0.5f), normal, new Vector2(1f, 0f));
+            var c = builder.AddVertex(centre + (u * 0.5f) + (v * 0.5f), normal, new Vector2(1f, 1f));
+            var d = builder.AddVertex(centre - (u * 0.5f) + (v * 0.5f), normal, new Vector2(0f, 1f));
+            builder.AddQuad(a, b, c, d);
+        }
+    }
+}

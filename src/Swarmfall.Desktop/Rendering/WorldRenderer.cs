@@ -1,0 +1,138 @@
+using System.Numerics;
+using Raylib_cs;
+using Swarmfall.Platform;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Desktop.Rendering;
+
+/// <summary>
+/// Draws the loaded world through its main camera: tiled floors, soft shadow discs, then every
+/// look, one instanced draw per shape. Meshes are built once; per frame only reused buffers fill.
+/// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    public static readonly Color Background = new(26, 28, 36, 255);
+
+    private const float ShadowLift = 0.02f;
+    private const float ShadowFadeHeight = 5f;
+    private const float ShadowStrength = 0.55f;
+
+    private readonly Mesh[] meshes;
+    private readonly Mesh square;
+    private readonly LitMaterials materials;
+    private readonly SceneCollector scene = new();
+    private readonly InstanceBatch shadows = new();
+    private readonly CameraShake shake = new();
+
+    public WorldRenderer()
+    {
+        var shapes = Enum.GetValues<LookShape>();
+        meshes = new Mesh[shapes.Length];
+        foreach (var shape in shapes)
+        {
+            if (shape != LookShape.TiledFloor)
+            {
+                var builder = new MeshBuilder();
+                ShapeGeometry.Build(shape, builder);
+                meshes[(int)shape] = builder.Upload();
+            }
+        }
+
+        var squareBuilder = new MeshBuilder();
+        ShapeGeometry.BuildFlatSquare(squareBuilder);
+        square = squareBuilder.Upload();
+        materials = new LitMaterials(new Vector3(Background.R, Background.G, Background.B) / 255f);
+    }
+
+    /// <summary>Draws the world; call between BeginDrawing and EndDrawing, before the UI.</summary>
+    public void Draw(Engine engine, float realSeconds)
+    {
+        shake.Update(engine.Feedback, realSeconds);
+        scene.Collect(engine.World, engine.Clock.Time);
+        if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
+        {
+            return;
+        }
+
+        var camera = MakeCamera(cameraEntity.Position, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
+        materials.SetViewPosition(camera.Position);
+        Raylib.BeginMode3D(camera);
+
+        var groundHeight = float.NegativeInfinity;
+        for (var i = 0; i < scene.Floors.Count; i++)
+        {
+            var floor = scene.Floors[i];
+            materials.SetFloor(floor);
+            Raylib.DrawMesh(square, materials.Floor, RenderSpace.ToRaylib(floor.RenderModel));
+            groundHeight = MathF.Max(groundHeight, floor.TopHeight);
+        }
+
+        DrawShadows(groundHeight);
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (shape != (int)LookShape.TiledFloor)
+            {
+                scene.BatchOf((LookShape)shape).Draw(meshes[shape], materials.Lit);
+            }
+        }
+
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        foreach (var shape in Enum.GetValues<LookShape>())
+        {
+            if (shape != LookShape.TiledFloor)
+            {
+                Raylib.UnloadMesh(meshes[(int)shape]);
+            }
+        }
+
+        Raylib.UnloadMesh(square);
+        materials.Dispose();
+    }
+
+    private Camera3D MakeCamera(Vector3 position, Vector3 forward, Vector3 up, Vector3 right, CameraView view)
+    {
+        var shaken = position + (right * shake.Offset.X) + (up * shake.Offset.Y);
+        var eye = RenderSpace.ToRender(shaken);
+        return new Camera3D(
+            eye,
+            eye + RenderSpace.ToRender(forward),
+            RenderSpace.ToRender(up),
+            view.FieldOfViewDegrees,
+            CameraProjection.Perspective);
+    }
+
+    private void DrawShadows(float groundHeight)
+    {
+        if (float.IsNegativeInfinity(groundHeight))
+        {
+            return;
+        }
+
+        shadows.Clear();
+        for (var i = 0; i < scene.ShadowCasters.Count; i++)
+        {
+            var caster = scene.ShadowCasters[i];
+            var height = caster.Bottom - groundHeight;
+            var strength = ShadowStrength * Math.Clamp(1f - (height / ShadowFadeHeight), 0f, 1f);
+            if (strength <= 0.01f || caster.Radius <= 0f)
+            {
+                continue;
+            }
+
+            var diameter = caster.Radius * 3.2f;
+            var model = Matrix4x4.CreateScale(diameter, 1f, diameter)
+                * Matrix4x4.CreateTranslation(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
+            shadows.Add(RenderSpace.ToRender(model), new Vector3(strength, 0f, 0f));
+        }
+
+        // Discs blend over the floor without writing depth, so overlapping ones never fight.
+        Rlgl.DisableDepthMask();
+        shadows.Draw(square, materials.Shadow);
+        Rlgl.EnableDepthMask();
+    }
+}

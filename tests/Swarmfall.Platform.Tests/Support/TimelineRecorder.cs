@@ -19,7 +19,7 @@ internal sealed class TimelineRecorder : Behaviour
         for (var i = 0; i < count; i++)
         {
             yield return Wait.Seconds(0.2f);
-            Ticks.Add(Engine.Scheduler.ScaledBase);
+            Ticks.Add(Clock.NowTicks);
         }
     }
 

@@ -180,7 +180,7 @@ public class RoutineTests
 
         public long RanAt { get; private set; } = -1;
 
-        public void Mark() => RanAt = Engine.Scheduler.ScaledBase;
+        public void Mark() => RanAt = Clock.NowTicks;
 
         protected internal override void OnPhysicsStep()
         {

@@ -35,6 +35,7 @@ public sealed class Engine
         Random = new GameRandom(options.Seed);
         Preferences = options.Preferences ?? PreferenceStore.InMemory();
         Log = new DevLog { Echo = options.LogEcho };
+        Scheduler = new Scheduler(Clock);
     }
 
     public GameClock Clock { get; } = new();
@@ -65,7 +66,7 @@ public sealed class Engine
 
     internal Lifecycle Lifecycle { get; } = new();
 
-    internal Scheduler Scheduler { get; } = new();
+    internal Scheduler Scheduler { get; }
 
     /// <summary>Builds a scene at once, outside any frame (used to boot).</summary>
     public void Boot(int buildIndex) => SwitchTo(buildIndex);

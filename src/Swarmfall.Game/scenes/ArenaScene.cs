@@ -1,40 +1,95 @@
 using System.Numerics;
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Cosmetics;
+using Swarmfall.Game.Player;
+using Swarmfall.Game.Weapons;
+using Swarmfall.Platform.Effects;
+using Swarmfall.Platform.Mathematics;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
 using Swarmfall.Platform.Visuals;
 
 namespace Swarmfall.Game.Scenes;
 
-/// <summary>The arena, where a run takes place.</summary>
+/// <summary>The arena, where a run takes place. Objects are listed in the order they come to life.</summary>
 public static class ArenaScene
 {
+    public const float TileSize = 2f;
+    public const float FloorExtent = 240f;
+
+    /// <summary>Where the camera sits relative to the player's feet.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 17f, -11f);
+
+    public static readonly Rgba PlayerColor = Rgba.FromBytes(92, 140, 255);
+
     public static void Build(World world)
     {
-        var floor = world.Create("Floor", "Ground");
-        floor.Add(new ShapeLook
-        {
-            Shape = LookShape.TiledFloor,
-            Size = new Vector3(200f, 1f, 200f),
-            Offset = new Vector3(0f, -0.5f, 0f),
-            Color = Rgba.FromBytes(60, 66, 78),
-            AccentColor = Rgba.FromBytes(52, 57, 68),
-        });
+        GameLayers.Configure(world.Engine.Physics.Layers);
 
+        var pools = world.Create("Pools").Add(new Pools());
+        var joystick = world.Create("Joystick").Add(new Joystick());
+        var player = BuildPlayer(world, joystick);
+        pools.closest = player.FindChild("Launcher")!.Get<ClosestProjectile>();
+        BuildFloor(world, player);
+        BuildCamera(world);
+    }
+
+    private static Entity BuildPlayer(World world, Joystick joystick)
+    {
         var player = world.Create("Player", "Player");
-        player.Add(new Body());
-        player.Add(new CapsuleVolume { Center = new Vector3(0f, 1f, 0f) });
+        player.Add(new Body { Mass = 20f });
+        player.Add(new CapsuleVolume { Center = new Vector3(0f, 1f, 0f), Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
+        player.Add(new AnimationController());
+        player.Add(new PlayerMovement { joystick = joystick, type = CharType.mage });
         player.Add(new ShapeLook
         {
             Shape = LookShape.Capsule,
             Size = new Vector3(1f, 2f, 1f),
             Offset = new Vector3(0f, 1f, 0f),
-            Color = Rgba.FromBytes(90, 140, 255),
+            Color = PlayerColor,
             BobsWhenRunning = true,
         });
 
+        // A small cone in front shows which way the character faces.
+        var nose = player.CreateChild("Facing");
+        nose.LocalPosition = new Vector3(0f, 1.2f, 0.55f);
+        nose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        nose.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.35f, 0.4f, 0.35f), Color = Rgba.FromBytes(255, 214, 110) });
+
+        var launcher = player.CreateChild("Launcher");
+        launcher.LocalPosition = new Vector3(0f, 1f, 0f);
+        launcher.Add(new ClosestProjectile { Enabled = false });
+        return player;
+    }
+
+    private static void BuildFloor(World world, Entity player)
+    {
+        var floor = world.Create("Floor", "Ground");
+        floor.Add(new BoxVolume
+        {
+            Size = new Vector3(FloorExtent, 1f, FloorExtent),
+            Center = new Vector3(0f, -0.5f, 0f),
+            Layer = GameLayers.Ground,
+        });
+        floor.Add(new Follow { target = player, snap = TileSize });
+        floor.Add(new ShapeLook
+        {
+            Shape = LookShape.TiledFloor,
+            Size = new Vector3(FloorExtent, 1f, FloorExtent),
+            Offset = new Vector3(0f, -0.5f, 0f),
+            TileSize = TileSize,
+            Color = Rgba.FromBytes(64, 70, 84),
+            AccentColor = Rgba.FromBytes(54, 59, 71),
+        });
+    }
+
+    private static void BuildCamera(World world)
+    {
         var camera = world.Create("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 18f, -12f);
-        camera.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.3f);
-        camera.Add(new CameraView());
+        camera.LocalPosition = CameraOffset;
+        camera.LocalRotation = Rotations.Look(-CameraOffset + Vector3.UnitY);
+        camera.Add(new CameraView { FieldOfViewDegrees = 45f });
+        camera.Add(new FollowPlayer { offset = CameraOffset + Vector3.UnitY });
     }
 }

@@ -1,11 +1,11 @@
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Scenes;
 
-/// <summary>The main menu. For now it leads straight on to the arena.</summary>
+/// <summary>The main menu: for now it starts a run in the arena at once.</summary>
 public static class MenuScene
 {
-    public static void Build(World world)
-    {
-    }
+    public static void Build(World world) =>
+        world.Create("Menu").Add(new LoadSceneOnStart { buildIndex = GameScenes.ArenaIndex });
 }

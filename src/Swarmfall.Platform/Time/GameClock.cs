@@ -47,10 +47,17 @@ public sealed class GameClock
 
     public long FrameCount { get; internal set; }
 
+    /// <summary>While a routine or delayed call runs, the scaled time it was due at.</summary>
+    internal long? DueTicks { get; set; }
+
     /// <summary>
-    /// Scaled seconds: inside a physics step the step's time, elsewhere the frame's time.
+    /// Scaled seconds: inside a routine or delayed call the time it was due at, inside a physics
+    /// step the step's time, elsewhere the frame's time. Timelines read exact times this way.
     /// </summary>
-    public float Time => ToSeconds(InPhysicsStep ? StepTicksNow : FrameTicks);
+    public float Time => ToSeconds(NowTicks);
+
+    /// <summary><see cref="Time"/> in ticks.</summary>
+    public long NowTicks => DueTicks ?? (InPhysicsStep ? StepTicksNow : FrameTicks);
 
     /// <summary>Scaled duration of the current step or frame: 0.02 inside a physics step.</summary>
     public float DeltaTime => InPhysicsStep ? StepSeconds : FrameDeltaTime;

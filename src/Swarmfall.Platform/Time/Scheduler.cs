@@ -7,7 +7,7 @@ namespace Swarmfall.Platform.Time;
 /// of the item being run, the time of the physics step being run, or the frame's time, so that
 /// timelines land on exact multiples whatever the frame rate.
 /// </summary>
-internal sealed class Scheduler
+internal sealed class Scheduler(GameClock clock)
 {
     private readonly PriorityQueue<Entry, DueKey> scaled = new();
     private readonly PriorityQueue<Entry, DueKey> real = new();
@@ -50,7 +50,15 @@ internal sealed class Scheduler
             var entry = scaled.Dequeue();
             ScaledBase = key.Due;
             RealBase = realNow;
-            Run(entry);
+            clock.DueTicks = key.Due;
+            try
+            {
+                Run(entry);
+            }
+            finally
+            {
+                clock.DueTicks = null;
+            }
         }
 
         while (real.TryPeek(out _, out var key) && key.Due <= realNow)

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Swarmfall.Platform.Scene;
+
+namespace Swarmfall.Game.Cosmetics;
+
+/// <summary>The camera rig: on every physics step it sits at the player's position − (0, 1, 0) + offset.</summary>
+public sealed class FollowPlayer : Behaviour
+{
+    public const string PlayerTag = "Player";
+
+    public Vector3 offset;
+
+    private Entity? player;
+
+    protected override void OnCreated() => player = World.FindWithTag(PlayerTag);
+
+    protected override void OnPhysicsStep()
+    {
+        if (player is null)
+        {
+            return;
+        }
+
+        Entity.Position = player.Position - Vector3.UnitY + offset;
+    }
+}

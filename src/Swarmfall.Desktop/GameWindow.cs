@@ -18,10 +18,10 @@ public sealed class GameWindow
     public const string Title = "Swarmfall";
 
     /// <summary>
-    /// The scene the game opens on. The launch and menu scenes are still empty, so the game opens
-    /// straight on the arena; once they lead on to it, this becomes <see cref="GameScenes.LaunchIndex"/>.
+    /// The scene the game opens on: the launch scene, which leads on to the menu and the arena.
+    /// Set it to <see cref="GameScenes.ArenaIndex"/> to open straight on a run.
     /// </summary>
-    public const int StartScene = GameScenes.ArenaIndex;
+    public const int StartScene = GameScenes.LaunchIndex;
 
     private const float FixedFrameSeconds = 1f / 60f;
 

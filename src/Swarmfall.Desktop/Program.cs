@@ -40,7 +40,17 @@ public static class Program
 
     private static PreferenceStore OpenPreferences(LaunchOptions options)
     {
-        _ = options.PreferencesPath ?? Environment.GetEnvironmentVariable("SWARMFALL_PREFS");
-        return PreferenceStore.InMemory();
+        var path = options.PreferencesPath
+            ?? NonEmpty(Environment.GetEnvironmentVariable("SWARMFALL_PREFS"))
+            ?? PreferenceStore.DefaultPath();
+        var store = PreferenceStore.Open(path);
+        if (store.TakeLoadReport() is { } report)
+        {
+            Console.Error.WriteLine($"Swarmfall: {report}");
+        }
+
+        return store;
     }
+
+    private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 }

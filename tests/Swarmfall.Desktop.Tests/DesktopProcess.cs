@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Swarmfall.Desktop.Tests;
+
+/// <summary>Runs the built game as a child process, the way a player or CI would start it.</summary>
+public static class DesktopProcess
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <param name="withoutVariables">Environment variables removed for the child, e.g. DISPLAY.</param>
+    public static Result Run(IReadOnlyList<string> args, params string[] withoutVariables)
+    {
+        // The project reference puts the game beside the tests, with its runtime files and assets.
+        var program = Path.Combine(AppContext.BaseDirectory, "Swarmfall.dll");
+        Assert.True(File.Exists(program), $"The built game is missing at {program}.");
+
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        foreach (var name in withoutVariables)
+        {
+            start.Environment.Remove(name);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game ran longer than {Timeout.TotalSeconds} s with: {string.Join(' ', args)}");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}

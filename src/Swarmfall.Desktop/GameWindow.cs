@@ -73,6 +73,9 @@ public sealed class GameWindow
     {
         var input = new DeviceInput();
         var readout = new FrameReadout();
+        var text = new TextPainter(font.Font);
+        var widgets = new WidgetRenderer(text);
+        var worldTexts = new WorldTextRenderer(text);
         var framesRun = 0;
         while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
@@ -94,6 +97,12 @@ public sealed class GameWindow
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WorldRenderer.Background);
             renderer.Draw(engine, realSeconds);
+            if (renderer.HasCamera)
+            {
+                worldTexts.Draw(engine.Ui, renderer.Camera);
+            }
+
+            widgets.Draw(engine.Ui, canvas);
             readout.Draw(font.Font, canvas);
 
             framesRun++;

@@ -24,6 +24,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly SceneCollector scene = new();
     private readonly InstanceBatch shadows = new();
     private readonly CameraShake shake = new();
+    private Camera3D camera;
 
     public WorldRenderer()
     {
@@ -45,17 +46,24 @@ public sealed class WorldRenderer : IDisposable
         materials = new LitMaterials(new Vector3(Background.R, Background.G, Background.B) / 255f);
     }
 
+    /// <summary>True when the latest frame had a main camera to draw through.</summary>
+    public bool HasCamera { get; private set; }
+
+    /// <summary>The camera of the latest frame, in render space (valid when <see cref="HasCamera"/>).</summary>
+    public ref readonly Camera3D Camera => ref camera;
+
     /// <summary>Draws the world; call between BeginDrawing and EndDrawing, before the UI.</summary>
     public void Draw(Engine engine, float realSeconds)
     {
         shake.Update(engine.Feedback, realSeconds);
         scene.Collect(engine.World, engine.Clock.Time);
+        HasCamera = scene.CameraEntity is not null;
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
         {
             return;
         }
 
-        var camera = MakeCamera(cameraEntity.Position, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
+        camera = MakeCamera(cameraEntity.Position, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
         materials.SetViewPosition(camera.Position);
         Raylib.BeginMode3D(camera);
 

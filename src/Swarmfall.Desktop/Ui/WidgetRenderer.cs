@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using Swarmfall.Platform.UI;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Desktop.Ui;
+
+/// <summary>
+/// Draws the scene's widgets in scene order (later ones on top) through the canvas transform:
+/// panels, images, buttons (dimmed when not pressable), progress bars, labels and the floating stick.
+/// </summary>
+public sealed class WidgetRenderer(TextPainter text)
+{
+    private const float Roundness = 0.18f;
+    private const int CornerSegments = 6;
+    private const float KnobShare = 0.42f;
+
+    private readonly List<Widget> visible = new(128);
+
+    public void Draw(UiSystem ui, CanvasTransform canvas)
+    {
+        ui.CollectVisible(visible);
+        for (var i = 0; i < visible.Count; i++)
+        {
+            var widget = visible[i];
+            var rect = widget.GetCanvasRect();
+            var box = ToWindow(rect, canvas);
+            switch (widget)
+            {
+                case Label label:
+                    text.Draw(label.Markup, box, label.FontSize * rect.Scale * canvas.Scale, label.Alignment, label.Color);
+                    break;
+                case Button button:
+                    Raylib.DrawRectangleRounded(box, Roundness, CornerSegments, UiColors.ToColor(button.DisplayColor));
+                    break;
+                case ProgressBar bar:
+                    DrawBar(bar, box);
+                    break;
+                case ImageWidget image:
+                    // Icons are drawn as their tint until the pictures exist.
+                    box.Width *= image.FillAmount;
+                    Raylib.DrawRectangleRec(box, UiColors.ToColor(image.Color));
+                    break;
+                case Joystick stick:
+                    DrawStick(stick, canvas);
+                    break;
+                case Panel panel:
+                    Raylib.DrawRectangleRec(box, UiColors.ToColor(panel.Color));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A canvas rectangle (centre origin, y up) as a window rectangle (top-left origin, y down, pixels).</summary>
+    public static Rectangle ToWindow(CanvasRect rect, CanvasTransform canvas)
+    {
+        var topLeft = canvas.ToWindow(Canvas.ToTopLeft(new Vector2(rect.Left, rect.Top)));
+        var size = rect.Size * canvas.Scale;
+        return new Rectangle(topLeft, size);
+    }
+
+    private static void DrawBar(ProgressBar bar, Rectangle box)
+    {
+        Raylib.DrawRectangleRec(box, UiColors.ToColor(bar.Color));
+        if (bar.Fill is null)
+        {
+            // An authored fill image draws itself; otherwise the bar fills from the left.
+            var fill = box with { Width = box.Width * bar.Normalized };
+            Raylib.DrawRectangleRec(fill, UiColors.ToColor(bar.FillColor));
+        }
+    }
+
+    private static void DrawStick(Joystick stick, CanvasTransform canvas)
+    {
+        if (!stick.IsDragging)
+        {
+            return;
+        }
+
+        var origin = canvas.ToWindow(Canvas.ToTopLeft(stick.Origin));
+        var knob = canvas.ToWindow(Canvas.ToTopLeft(stick.Knob));
+        var radius = stick.Radius * canvas.Scale;
+        var tint = stick.Color;
+        Raylib.DrawCircleV(origin, radius, UiColors.ToColor(tint, 0.12f));
+        Raylib.DrawRing(origin, radius - (4f * canvas.Scale), radius, 0f, 360f, 48, UiColors.ToColor(tint, 0.45f));
+        Raylib.DrawCircleV(knob, radius * KnobShare, UiColors.ToColor(tint, 0.6f));
+    }
+}

@@ -34,7 +34,7 @@ public sealed class FrameReadout
         }
 
         var tenths = (int)MathF.Round(windowSeconds / windowFrames * 10_000f);
-        var framesPerSecond = Raylib.GetFPS();
+        var framesPerSecond = (int)MathF.Round(windowFrames / windowSeconds);
         windowSeconds = 0f;
         windowFrames = 0;
         if (tenths == shownTenthsOfMillisecond && framesPerSecond == shownFramesPerSecond)

@@ -7,10 +7,8 @@ public static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    public sealed record Result(int ExitCode, string Output, string Errors);
-
     /// <param name="withoutVariables">Environment variables removed for the child, e.g. DISPLAY.</param>
-    public static Result Run(IReadOnlyList<string> args, params string[] withoutVariables)
+    public static ProcessResult Run(IReadOnlyList<string> args, params string[] withoutVariables)
     {
         // The project reference puts the game beside the tests, with its runtime files and assets.
         var program = Path.Combine(AppContext.BaseDirectory, "Swarmfall.dll");
@@ -43,6 +41,6 @@ public static class DesktopProcess
             Assert.Fail($"The game ran longer than {Timeout.TotalSeconds} s with: {string.Join(' ', args)}");
         }
 
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return new ProcessResult(process.ExitCode, output.Result, errors.Result);
     }
 }

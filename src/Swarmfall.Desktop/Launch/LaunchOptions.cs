@@ -124,10 +124,10 @@ public sealed record LaunchOptions
     {
         direction = value switch
         {
-            "right" => Vector2.UnitX,
-            "left" => -Vector2.UnitX,
-            "up" => Vector2.UnitY,
-            "down" => -Vector2.UnitY,
+            "right" => new Vector2(1f, 0f),
+            "left" => new Vector2(-1f, 0f),
+            "up" => new Vector2(0f, 1f),
+            "down" => new Vector2(0f, -1f),
             _ => new Vector2(float.NaN),
         };
         if (!float.IsNaN(direction.X))

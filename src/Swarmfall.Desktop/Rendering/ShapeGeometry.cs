@@ -10,6 +10,11 @@ namespace Swarmfall.Desktop.Rendering;
 public static class ShapeGeometry
 {
     public const int Segments = 16;
+
+    private static readonly Vector3 AxisX = new(1f, 0f, 0f);
+    private static readonly Vector3 AxisY = new(0f, 1f, 0f);
+    private static readonly Vector3 AxisZ = new(0f, 0f, 1f);
+
     private const int SphereRings = 12;
     private const int CapRings = 6;
     private const int TorusSides = 10;
@@ -64,10 +69,10 @@ public static class ShapeGeometry
     /// <summary>A square of side 1 in the xz plane facing +y, texture coordinates 0..1 across it.</summary>
     public static void BuildFlatSquare(MeshBuilder builder)
     {
-        var a = builder.AddVertex(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(0f, 0f));
-        var b = builder.AddVertex(new Vector3(0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(1f, 0f));
-        var c = builder.AddVertex(new Vector3(0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(1f, 1f));
-        var d = builder.AddVertex(new Vector3(-0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(0f, 1f));
+        var a = builder.AddVertex(new Vector3(-0.5f, 0f, -0.5f), AxisY, new Vector2(0f, 0f));
+        var b = builder.AddVertex(new Vector3(0.5f, 0f, -0.5f), AxisY, new Vector2(1f, 0f));
+        var c = builder.AddVertex(new Vector3(0.5f, 0f, 0.5f), AxisY, new Vector2(1f, 1f));
+        var d = builder.AddVertex(new Vector3(-0.5f, 0f, 0.5f), AxisY, new Vector2(0f, 1f));
         builder.AddQuad(a, b, c, d);
     }
 
@@ -156,11 +161,11 @@ public static class ShapeGeometry
 
     private static void AddBox(MeshBuilder builder)
     {
-        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        Span<Vector3> axes = [AxisX, -AxisX, AxisY, -AxisY, AxisZ, -AxisZ];
         foreach (var normal in axes)
         {
             // Two directions across the face, so its corners are normal/2 ± u/2 ± v/2.
-            var u = MathF.Abs(normal.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var u = MathF.Abs(normal.Y) > 0.5f ? AxisX : AxisY;
             var v = Vector3.Cross(normal, u);
             var centre = normal * 0.5f;
             var a = builder.AddVertex(centre - (u * 0.5f) - (v * 0.5f), normal, new Vector2(0f, 0f));

@@ -1,21 +1,125 @@
+using System.Numerics;
 using Swarmfall.Platform.Input;
 
 namespace Swarmfall.Platform.UI;
 
-/// <summary>The widgets of the loaded scene: press hit-testing and delivery, and the on-screen sticks.</summary>
+/// <summary>
+/// The widgets of the loaded scene, in scene order (later ones draw on top), and the world texts.
+/// Reading input decides whether a press lands on a widget and feeds the sticks; the pressed
+/// button's handlers run later in the frame, just before the frame ticks.
+/// </summary>
 public sealed class UiSystem
 {
+    private static readonly Comparison<WorldText> ByDrawOrder = CompareDrawOrder;
+
+    private readonly SceneOrderList<Widget> widgets = new();
+    private readonly SceneOrderList<Joystick> joysticks = new();
+    private readonly SceneOrderList<WorldText> worldTexts = new();
+    private Button? pressedButton;
+
+    /// <summary>Widgets shown now.</summary>
+    public int WidgetCount => widgets.Count;
+
+    /// <summary>The first stick shown in scene order, or null.</summary>
+    public Joystick? Joystick => joysticks.Count > 0 ? joysticks[0] : null;
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the widgets shown, in draw order.</summary>
+    public void CollectVisible(List<Widget> into)
+    {
+        into.Clear();
+        widgets.CopyTo(into);
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the world texts shown, lowest sorting order first.</summary>
+    public void CollectWorldTexts(List<WorldText> into)
+    {
+        into.Clear();
+        worldTexts.CopyTo(into);
+        into.Sort(ByDrawOrder);
+    }
+
+    /// <summary>The topmost shown widget that takes presses at a canvas-space point, or null.</summary>
+    public Widget? HitTest(Vector2 canvasPoint)
+    {
+        for (var i = widgets.Count - 1; i >= 0; i--)
+        {
+            var widget = widgets[i];
+            if (widget.BlocksPresses && widget.GetCanvasRect().Contains(canvasPoint))
+            {
+                return widget;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Phase 1: decides whether this frame's press lands on a widget and feeds the sticks.</summary>
     internal void ReadInput(InputState input)
     {
+        pressedButton = null;
+        if (input.PrimaryPressed && HitTest(Canvas.FromTopLeft(input.PointerPosition)) is { } hit)
+        {
+            input.PressConsumedByUi = true;
+            if (hit is Button { IsPressable: true } button)
+            {
+                pressedButton = button;
+            }
+        }
+
+        for (var i = 0; i < joysticks.Count; i++)
+        {
+            joysticks[i].Read(input);
+        }
     }
 
-    /// <summary>Phase 4: runs the press handlers of the button pressed this frame.</summary>
+    /// <summary>Phase 4: runs the press handlers of the button pressed this frame, if it can still be pressed.</summary>
     internal void DeliverPresses()
     {
+        var button = pressedButton;
+        pressedButton = null;
+        button?.Press();
     }
+
+    internal void Add(Widget widget)
+    {
+        widgets.Add(widget);
+        if (widget is Joystick joystick)
+        {
+            joysticks.Add(joystick);
+        }
+    }
+
+    internal void Remove(Widget widget)
+    {
+        widgets.Remove(widget);
+        if (widget is Joystick joystick)
+        {
+            joysticks.Remove(joystick);
+        }
+
+        if (ReferenceEquals(widget, pressedButton))
+        {
+            pressedButton = null;
+        }
+
+        widget.OnHidden();
+    }
+
+    internal void Add(WorldText text) => worldTexts.Add(text);
+
+    internal void Remove(WorldText text) => worldTexts.Remove(text);
 
     internal void Clear()
     {
+        widgets.Clear();
+        joysticks.Clear();
+        worldTexts.Clear();
+        pressedButton = null;
+    }
+
+    private static int CompareDrawOrder(WorldText a, WorldText b)
+    {
+        var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
+        return bySorting != 0 ? bySorting : a.SortKey.CompareTo(b.SortKey);
     }
 }

@@ -1,0 +1,47 @@
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Platform.UI;
+
+/// <summary>
+/// Text standing in the 3D world at its object's position (damage numbers). The front end draws it
+/// facing the camera, lower <see cref="SortingOrder"/> first, so a later number draws over an earlier one.
+/// Markup is parsed as for labels, once per change.
+/// </summary>
+public sealed class WorldText : Behaviour
+{
+    private string text = "";
+    private MarkupText? markup;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (value == text)
+            {
+                return;
+            }
+
+            text = value;
+            markup = null;
+        }
+    }
+
+    /// <summary>Line height in world units, before the object's scale.</summary>
+    public float Size { get; set; } = 1f;
+
+    /// <summary>Colour with alpha; the alpha fades the text.</summary>
+    public Rgba Color { get; set; } = Rgba.White;
+
+    public int SortingOrder { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public MarkupText Markup => markup ??= TextMarkup.Parse(text);
+
+    protected internal sealed override void OnEnabled() => Engine.Ui.Add(this);
+
+    protected internal sealed override void OnDisabled() => Engine.Ui.Remove(this);
+}

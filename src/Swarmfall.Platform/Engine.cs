@@ -36,6 +36,10 @@ public sealed class Engine
         Preferences = options.Preferences ?? PreferenceStore.InMemory();
         Log = new DevLog { Echo = options.LogEcho };
         Scheduler = new Scheduler(Clock);
+        if (Preferences.TakeLoadReport() is { } report)
+        {
+            Log.Write(report);
+        }
     }
 
     public GameClock Clock { get; } = new();
@@ -129,6 +133,11 @@ public sealed class Engine
         // 8. Deferred destroys and scene switches.
         World?.FlushDestroyed();
         AdvanceSceneLoads();
+        if (Preferences.TakeSaveReport() is { } saveReport)
+        {
+            Log.Write(saveReport);
+        }
+
         Clock.FrameCount++;
     }
 

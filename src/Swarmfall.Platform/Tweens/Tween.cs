@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Platform.Tweens;
 
@@ -12,7 +13,7 @@ public sealed class Tween
 {
     internal Entity? Target { get; set; }
 
-    internal ITweenScalable? Scalable { get; set; }
+    internal Widget? Widget { get; set; }
 
     internal TweenProperty Property { get; set; }
 
@@ -64,7 +65,7 @@ public sealed class Tween
     {
         IsActive = false;
         Target = null;
-        Scalable = null;
+        Widget = null;
         Version++;
     }
 }

@@ -13,6 +13,6 @@ public enum TweenProperty
     /// <summary>Local rotation by Euler angles in degrees, so a tween to 360° makes a full turn.</summary>
     LocalRotationEuler,
 
-    /// <summary>The uniform scale of a widget (<see cref="ITweenScalable"/>).</summary>
+    /// <summary>The uniform scale of a widget.</summary>
     WidgetScale,
 }

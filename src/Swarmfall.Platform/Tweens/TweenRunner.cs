@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Platform.Tweens;
 
@@ -40,10 +41,11 @@ public sealed class TweenRunner
     public Tween RotateLocal(Entity target, Vector3 eulerDegrees, float duration) =>
         Make(target, TweenProperty.LocalRotationEuler, eulerDegrees, duration);
 
-    public Tween ScaleWidget(ITweenScalable target, float to, float duration)
+    public Tween ScaleWidget(Widget target, float to, float duration)
     {
         var tween = Take(TweenProperty.WidgetScale, new Vector3(to), duration);
-        tween.Scalable = target;
+        tween.Widget = target;
+        tween.Target = target.Entity;
         return tween;
     }
 
@@ -93,7 +95,7 @@ public sealed class TweenRunner
     /// <summary>Advances one tween; false when it has ended.</summary>
     private static bool Step(Tween tween, float seconds)
     {
-        if (tween.Target is { IsDestroyed: true } || tween.Scalable is { IsAlive: false })
+        if (tween.Target is { IsDestroyed: true })
         {
             return false;
         }
@@ -128,7 +130,7 @@ public sealed class TweenRunner
             TweenProperty.WorldPositionZ => new Vector3(target!.Position.Z),
             TweenProperty.LocalScale => target!.LocalScale,
             TweenProperty.LocalRotationEuler => EulerAngles.FromRotation(target!.LocalRotation),
-            _ => new Vector3(tween.Scalable!.TweenScale),
+            _ => new Vector3(tween.Widget!.Scale),
         };
     }
 
@@ -159,7 +161,7 @@ public sealed class TweenRunner
                 target!.LocalRotation = EulerAngles.ToRotation(value);
                 break;
             default:
-                tween.Scalable!.TweenScale = value.X;
+                tween.Widget!.Scale = value.X;
                 break;
         }
     }

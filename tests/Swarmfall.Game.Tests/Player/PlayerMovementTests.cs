@@ -4,6 +4,7 @@ using Swarmfall.Game.Player;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Effects;
+using Swarmfall.Platform.Input;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Storage;
 using Swarmfall.Platform.UI;
@@ -31,8 +32,7 @@ public class PlayerMovementTests
             PassiveAugment.IncreaseSpeed(10);
         }
 
-        movement.joystick!.Horizontal = h;
-        movement.joystick.Vertical = v;
+        test.Host.Held = InputFrame.Keys(h, v);
         test.Host.RunFrame();
 
         var body = movement.Entity.Get<Body>()!;
@@ -54,7 +54,7 @@ public class PlayerMovementTests
         var store = PreferenceStore.InMemory();
         store.SetFloat("StartingSpeed", 7.5f);
         var (test, movement) = BuildPlayer(store);
-        movement.joystick!.Horizontal = 1f;
+        test.Host.Held = InputFrame.Keys(1f, 0f);
 
         test.Host.RunSeconds(1f);
 
@@ -77,7 +77,7 @@ public class PlayerMovementTests
         var (test, movement) = BuildPlayer(PreferenceStore.InMemory());
         test.Host.RunFrame();
         movement.canMove = false;
-        movement.joystick!.Horizontal = 1f;
+        test.Host.Held = InputFrame.Keys(1f, 0f);
         movement.Entity.Get<AnimationController>()!.SetFlag(PlayerMovement.RunningFlag, true);
 
         test.Host.RunFrames(10);

@@ -55,6 +55,19 @@ public class TweenTests
     }
 
     [Fact]
+    public void WidgetScaleTweenDrivesTheWidgetsUniformScale()
+    {
+        var test = new TestEngine(world => world.Create("Button").Add(new Swarmfall.Platform.UI.Button { Scale = 0f }), frameSeconds: 0.1f);
+        var button = test.World.FindComponent<Swarmfall.Platform.UI.Button>()!;
+        test.Engine.Tweens.ScaleWidget(button, 1f, 0.4f).SetEase(Ease.Linear);
+
+        test.Host.RunFrames(2);
+        Assert.Equal(0.5f, button.Scale, 3);
+        test.Host.RunFrames(3);
+        Assert.Equal(1f, button.Scale, 4);
+    }
+
+    [Fact]
     public void TweenEndsWithItsObjectsDestruction()
     {
         var test = new TestEngine(world => world.Create("Doomed"), frameSeconds: 0.1f);

@@ -47,7 +47,7 @@ public sealed class GameWindow
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         }
 
-        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences });
+        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
         var font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer();
         try

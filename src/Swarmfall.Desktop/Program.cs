@@ -38,18 +38,13 @@ public static class Program
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    // A file that cannot be read is reported by the engine in its log, which goes to stderr.
     private static PreferenceStore OpenPreferences(LaunchOptions options)
     {
         var path = options.PreferencesPath
             ?? NonEmpty(Environment.GetEnvironmentVariable("SWARMFALL_PREFS"))
             ?? PreferenceStore.DefaultPath();
-        var store = PreferenceStore.Open(path);
-        if (store.TakeLoadReport() is { } report)
-        {
-            Console.Error.WriteLine($"Swarmfall: {report}");
-        }
-
-        return store;
+        return PreferenceStore.Open(path);
     }
 
     private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Cosmetics;
+using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Flow;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Weapons;
 using Swarmfall.Platform.Effects;
@@ -27,12 +29,14 @@ public static class ArenaScene
     {
         GameLayers.Configure(world.Engine.Physics.Layers);
 
-        var pools = world.Create("Pools").Add(new Pools());
+        var pools = world.Create("Pools").Add(new Pools { pools = ArenaPools.Create() });
+        world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
         var player = BuildPlayer(world, joystick);
         pools.closest = player.FindChild("Launcher")!.Get<ClosestProjectile>();
         BuildFloor(world, player);
         BuildCamera(world);
+        BuildSpawner(world);
     }
 
     private static Entity BuildPlayer(World world, Joystick joystick)
@@ -82,6 +86,14 @@ public static class ArenaScene
             Color = Rgba.FromBytes(64, 70, 84),
             AccentColor = Rgba.FromBytes(54, 59, 71),
         });
+    }
+
+    private static void BuildSpawner(World world)
+    {
+        // The spawn ring follows the player: FollowPlayer's offset cancels its one unit down.
+        var spawner = world.Create("Enemy Spawner");
+        spawner.Add(new FollowPlayer { offset = Vector3.UnitY });
+        spawner.Add(new EnemySpawner());
     }
 
     private static void BuildCamera(World world)

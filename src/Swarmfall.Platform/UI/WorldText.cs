@@ -29,8 +29,11 @@ public sealed class WorldText : Behaviour
         }
     }
 
-    /// <summary>Line height in world units, before the object's scale.</summary>
-    public float Size { get; set; } = 1f;
+    /// <summary>Font size: 10 is one world unit of line height, before the object's scale.</summary>
+    public float Size { get; set; } = 10f;
+
+    /// <summary>World units of line height per point of <see cref="Size"/>.</summary>
+    public const float UnitsPerPoint = 0.1f;
 
     /// <summary>Colour with alpha; the alpha fades the text.</summary>
     public Rgba Color { get; set; } = Rgba.White;

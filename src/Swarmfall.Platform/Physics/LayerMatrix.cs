@@ -11,6 +11,9 @@ public sealed class LayerMatrix
 
     public bool Meets(int a, int b) => (masks[a] & (1u << b)) != 0;
 
+    /// <summary>Bit n is set when <paramref name="layer"/> meets layer n.</summary>
+    internal uint MaskOf(int layer) => masks[layer];
+
     public void Set(int a, int b, bool meet)
     {
         if (meet)

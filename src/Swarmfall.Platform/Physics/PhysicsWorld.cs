@@ -1,38 +1,391 @@
+using System.Numerics;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Time;
+
 namespace Swarmfall.Platform.Physics;
 
-/// <summary>Bodies and volumes of the loaded scene; one step integrates, pushes and raises events.</summary>
+/// <summary>
+/// Bodies and volumes of the loaded scene. One step, after the physics-step hooks:
+/// <list type="number">
+/// <item>every enabled body on an active object moves by velocity × 0.02 (frozen axes stay);</item>
+/// <item>every volume's shape is read where its object stands now (moved bodies, set positions);</item>
+/// <item>the broad phase lists nearby pairs whose layers meet; overlapping solid volumes of bodies are
+/// pushed apart on the horizontal plane, and if anything moved the pairs are listed again;</item>
+/// <item>the pairs that touch are compared with the last step's and the events delivered in pair order.</item>
+/// </list>
+/// Volumes on the same object or the same body never meet. Nothing here allocates once the arrays
+/// have grown to the scene's size.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly List<Body> bodies = [];
-    private readonly List<Volume> volumes = [];
+    /// <summary>Solid volumes this close (or closer) are in contact.</summary>
+    public const float ContactMargin = 0.05f;
+
+    private readonly UniformGrid grid = new();
+    private readonly PairTracker tracker = new();
+    private readonly GrowableArray<SlotPair> candidates = new(1024);
+    private readonly GrowableArray<Body> pushedBodies = new();
+    private Volume[] volumes = new Volume[64];
+    private WorldShape[] shapes = new WorldShape[64];
+    private Bounds[] bounds = new Bounds[64];
+    private int[] layers = new int[64];
+    private Body[] bodies = new Body[64];
+    private int volumeCount;
+    private int bodyCount;
+    private int lastSerial;
 
     public LayerMatrix Layers { get; } = new();
 
-    public int VolumeCount => volumes.Count;
+    /// <summary>Volumes taking part: enabled on active objects.</summary>
+    public int VolumeCount => volumeCount;
 
-    internal void Add(Volume volume) => volumes.Add(volume);
+    public int BodyCount => bodyCount;
 
-    internal void Remove(Volume volume) => volumes.Remove(volume);
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the enabled volumes, triggers included,
+    /// whose layer is in <paramref name="layerMask"/> and that overlap the sphere where they stand now.
+    /// </summary>
+    public int OverlapSphere(Vector3 centre, float radius, int layerMask, List<Volume> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var probe = WorldShape.Round(centre, centre, radius);
+        for (var i = 0; i < volumeCount; i++)
+        {
+            var volume = volumes[i];
+            if ((layerMask & (1 << volume.Layer)) == 0 || !volume.IsActiveAndEnabled)
+            {
+                continue;
+            }
 
-    internal void Add(Body body) => bodies.Add(body);
+            var shape = volume.ComputeShape();
+            if (NarrowPhase.Separation(probe, shape, out _) <= 0f)
+            {
+                results.Add(volume);
+            }
+        }
 
-    internal void Remove(Body body) => bodies.Remove(body);
+        return results.Count;
+    }
+
+    /// <summary>True when the two volumes ended the latest step overlapping (triggers) or in contact.</summary>
+    public bool AreTouching(Volume a, Volume b)
+    {
+        foreach (var pair in tracker.Touching)
+        {
+            if ((pair.A == a && pair.B == b) || (pair.A == b && pair.B == a))
+            {
+                return pair.IsLive;
+            }
+        }
+
+        return false;
+    }
+
+    internal void Add(Volume volume)
+    {
+        if (volume.Slot >= 0)
+        {
+            return;
+        }
+
+        EnsureVolumeCapacity(volumeCount + 1);
+        volume.Serial = ++lastSerial;
+        volume.AttachedBody = volume.Entity.GetInParents<Body>();
+        volume.Slot = volumeCount;
+        volumes[volumeCount++] = volume;
+    }
+
+    internal void Remove(Volume volume)
+    {
+        var slot = volume.Slot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var last = volumes[--volumeCount];
+        volumes[slot] = last;
+        last.Slot = slot;
+        volumes[volumeCount] = null!;
+        volume.Slot = -1;
+        volume.Serial = 0;
+    }
+
+    internal void Add(Body body)
+    {
+        if (body.Slot >= 0)
+        {
+            return;
+        }
+
+        if (bodyCount == bodies.Length)
+        {
+            Array.Resize(ref bodies, bodies.Length * 2);
+        }
+
+        body.Slot = bodyCount;
+        bodies[bodyCount++] = body;
+
+        // Volumes enabled before this body was added move with it from now on.
+        AttachVolumesBelow(body.Entity);
+    }
+
+    internal void Remove(Body body)
+    {
+        var slot = body.Slot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var last = bodies[--bodyCount];
+        bodies[slot] = last;
+        last.Slot = slot;
+        bodies[bodyCount] = null!;
+        body.Slot = -1;
+    }
 
     /// <summary>Integration, pushes and volume events of one 0.02 s step.</summary>
     internal void Step()
     {
-        foreach (var body in bodies)
+        Integrate();
+        ReadShapes(onlyPushed: false);
+        FindCandidates();
+        if (ResolvePushes())
         {
-            if (body.IsActiveAndEnabled)
-            {
-                body.Entity.Position += body.Velocity * Time.GameClock.StepSeconds;
-            }
+            ReadShapes(onlyPushed: true);
+            FindCandidates();
         }
+
+        CollectTouchingPairs();
+        tracker.Compare();
+        VolumeEventDelivery.Deliver(tracker.Events.Span);
+        tracker.Events.Clear(release: true);
     }
 
     internal void Clear()
     {
-        bodies.Clear();
-        volumes.Clear();
+        for (var i = 0; i < volumeCount; i++)
+        {
+            volumes[i].Slot = -1;
+            volumes[i].Serial = 0;
+        }
+
+        for (var i = 0; i < bodyCount; i++)
+        {
+            bodies[i].Slot = -1;
+        }
+
+        Array.Clear(volumes, 0, volumeCount);
+        Array.Clear(bodies, 0, bodyCount);
+        volumeCount = 0;
+        bodyCount = 0;
+        candidates.Clear();
+        tracker.Clear();
+    }
+
+    private void Integrate()
+    {
+        for (var i = 0; i < bodyCount; i++)
+        {
+            var body = bodies[i];
+            if (!body.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var move = body.Constrain(body.Velocity * GameClock.StepSeconds);
+            if (move != Vector3.Zero)
+            {
+                body.Entity.Position += move;
+            }
+        }
+    }
+
+    private void ReadShapes(bool onlyPushed)
+    {
+        for (var i = 0; i < volumeCount; i++)
+        {
+            var volume = volumes[i];
+            if (onlyPushed && volume.AttachedBody is not { IsPushedThisStep: true })
+            {
+                continue;
+            }
+
+            shapes[i] = volume.ComputeShape();
+            bounds[i] = shapes[i].ComputeBounds().Inflated(ContactMargin);
+            layers[i] = volume.Layer;
+        }
+
+        if (onlyPushed)
+        {
+            foreach (var body in pushedBodies.Span)
+            {
+                body.IsPushedThisStep = false;
+            }
+
+            pushedBodies.Clear(release: true);
+        }
+    }
+
+    private void FindCandidates()
+    {
+        candidates.Clear();
+        grid.FindPairs(bounds.AsSpan(0, volumeCount), layers.AsSpan(0, volumeCount), Layers, candidates);
+    }
+
+    /// <summary>
+    /// Pushes overlapping solid volumes of bodies apart by the horizontal part of the smallest move
+    /// that separates them, shared so that each body moves in proportion to the other's mass; a
+    /// kinematic body, a disabled one or a volume without a body does not move. Pushes are summed and
+    /// applied after all pairs, so the result does not depend on pair order.
+    /// </summary>
+    private bool ResolvePushes()
+    {
+        foreach (var pair in candidates.Span)
+        {
+            var a = volumes[pair.A];
+            var b = volumes[pair.B];
+            if (a.IsTrigger || b.IsTrigger || SharesOwner(a, b))
+            {
+                continue;
+            }
+
+            var bodyA = a.AttachedBody is { IsPushable: true } pa ? pa : null;
+            var bodyB = b.AttachedBody is { IsPushable: true } pb ? pb : null;
+            if (bodyA is null && bodyB is null)
+            {
+                continue;
+            }
+
+            var separation = NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out var normal);
+            if (separation >= 0f)
+            {
+                continue;
+            }
+
+            var push = new Vector3(normal.X, 0f, normal.Z) * -separation;
+            if (push == Vector3.Zero)
+            {
+                continue;
+            }
+
+            var shareA = bodyB is null ? 1f : bodyA is null ? 0f : MassShare(bodyB.Mass, bodyA.Mass);
+            if (bodyA is not null)
+            {
+                Push(bodyA, push * -shareA);
+            }
+
+            if (bodyB is not null)
+            {
+                Push(bodyB, push * (1f - shareA));
+            }
+        }
+
+        if (pushedBodies.Count == 0)
+        {
+            return false;
+        }
+
+        foreach (var body in pushedBodies.Span)
+        {
+            var move = body.Constrain(body.PendingPush);
+            body.PendingPush = Vector3.Zero;
+            if (move != Vector3.Zero)
+            {
+                body.Entity.Position += move;
+            }
+        }
+
+        return true;
+    }
+
+    private void Push(Body body, Vector3 move)
+    {
+        body.PendingPush += move;
+        if (!body.IsPushedThisStep)
+        {
+            body.IsPushedThisStep = true;
+            pushedBodies.Add(body);
+        }
+    }
+
+    /// <summary>The part of a push taken by the body whose partner has <paramref name="otherMass"/>.</summary>
+    private static float MassShare(float otherMass, float ownMass)
+    {
+        var other = MathF.Max(otherMass, 1e-6f);
+        var own = MathF.Max(ownMass, 1e-6f);
+        return other / (other + own);
+    }
+
+    private void CollectTouchingPairs()
+    {
+        foreach (var pair in candidates.Span)
+        {
+            var a = volumes[pair.A];
+            var b = volumes[pair.B];
+            if (SharesOwner(a, b))
+            {
+                continue;
+            }
+
+            PairKind kind;
+            float reach;
+            if (a.IsTrigger || b.IsTrigger)
+            {
+                kind = PairKind.Trigger;
+                reach = 0f;
+            }
+            else if (a.AttachedBody is { Slot: >= 0 } || b.AttachedBody is { Slot: >= 0 })
+            {
+                kind = PairKind.Contact;
+                reach = ContactMargin;
+            }
+            else
+            {
+                continue;
+            }
+
+            if (NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _) <= reach)
+            {
+                tracker.Add(new PairRecord(a, b, kind));
+            }
+        }
+    }
+
+    private static bool SharesOwner(Volume a, Volume b) =>
+        a.Entity == b.Entity || (a.AttachedBody is not null && a.AttachedBody == b.AttachedBody);
+
+    private static void AttachVolumesBelow(Entity entity)
+    {
+        var components = entity.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Volume { Slot: >= 0 } volume)
+            {
+                volume.AttachedBody = entity.GetInParents<Body>();
+            }
+        }
+
+        var children = entity.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            AttachVolumesBelow(children[i]);
+        }
+    }
+
+    private void EnsureVolumeCapacity(int count)
+    {
+        if (volumes.Length >= count)
+        {
+            return;
+        }
+
+        var size = volumes.Length * 2;
+        Array.Resize(ref volumes, size);
+        Array.Resize(ref shapes, size);
+        Array.Resize(ref bounds, size);
+        Array.Resize(ref layers, size);
     }
 }

@@ -1,0 +1,34 @@
+namespace Swarmfall.Platform.Physics;
+
+/// <summary>A reusable buffer: cleared by count, grown by doubling, so a steady scene allocates nothing.</summary>
+internal sealed class GrowableArray<T>(int capacity = 64)
+{
+    private T[] items = new T[capacity];
+
+    public int Count { get; private set; }
+
+    public Span<T> Span => items.AsSpan(0, Count);
+
+    public ref T this[int index] => ref items[index];
+
+    public void Add(in T item)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        items[Count++] = item;
+    }
+
+    /// <summary>Forgets the items; <paramref name="release"/> also drops references they hold.</summary>
+    public void Clear(bool release = false)
+    {
+        if (release)
+        {
+            Array.Clear(items, 0, Count);
+        }
+
+        Count = 0;
+    }
+}

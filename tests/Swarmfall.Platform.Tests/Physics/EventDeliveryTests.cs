@@ -1,0 +1,71 @@
+using System.Numerics;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Scene;
+
+namespace Swarmfall.Platform.Tests.Physics;
+
+public class EventDeliveryTests
+{
+    [Fact]
+    public void AVolumeOnAChildOfABodyAlsoNotifiesTheBodysObjectInComponentOrder()
+    {
+        var h = new PhysicsHarness();
+        var silenced = h.Recorder();
+        var enemy = h.Spawn("enemy", new Vector3(0f, 0f, 10f), new Body(), silenced, h.Recorder());
+        silenced.Enabled = false;
+        h.SpawnUnder(enemy, "hitbox", Vector3.Zero, new SphereVolume(), h.Recorder());
+        h.Spawn("blade", new Vector3(0.9f, 0f, 10f), new SphereVolume { IsTrigger = true }, h.Recorder());
+
+        Assert.Equal(["hitbox enter blade", "enemy enter blade", "blade enter hitbox"], h.Step());
+    }
+
+    [Fact]
+    public void AHandlerThatSwitchesOffTheOtherSideKeepsTheEventFromIt()
+    {
+        var h = new PhysicsHarness();
+        var picker = h.Recorder();
+        h.Spawn("player", Vector3.Zero, picker, new SphereVolume { IsTrigger = true, Radius = 2f });
+        h.Spawn("gem1", new Vector3(1f, 0f, 0f), new SphereVolume(), h.Recorder());
+        h.Spawn("gem2", new Vector3(-1f, 0f, 0f), new SphereVolume(), h.Recorder());
+
+        // Picking a gem up deactivates it, so the gem never hears of the pair.
+        picker.React = (_, other) => other.Entity.SetActive(false);
+
+        Assert.Equal(["player enter gem1", "player enter gem2"], h.Step());
+        Assert.Empty(h.Step(2));
+    }
+
+    [Fact]
+    public void AnEventWhoseVolumeAnEarlierHandlerSwitchedOffIsSkipped()
+    {
+        var h = new PhysicsHarness();
+        h.Spawn("player", Vector3.Zero, h.Recorder(), new SphereVolume { IsTrigger = true, Radius = 2f });
+        var first = h.Recorder();
+        h.Spawn("gem1", new Vector3(1f, 0f, 0f), new SphereVolume(), first);
+        var gem2 = h.Spawn("gem2", new Vector3(-1f, 0f, 0f), new SphereVolume(), h.Recorder());
+        first.React = (_, _) => gem2.Require<SphereVolume>().Enabled = false;
+
+        Assert.Equal(["player enter gem1", "gem1 enter player"], h.Step());
+        Assert.Empty(h.Step(2));
+    }
+
+    [Fact]
+    public void ASceneSwitchForgetsEveryVolume()
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            Scenes =
+            [
+                new SceneDefinition("A", world => world.Create("a").Add(new SphereVolume())),
+                new SceneDefinition("B", _ => { }),
+            ],
+        });
+        engine.Boot(0);
+        Assert.Equal(1, engine.Physics.VolumeCount);
+
+        engine.LoadScene(1);
+        engine.RunFrame(0.02f, default);
+
+        Assert.Equal(0, engine.Physics.VolumeCount);
+    }
+}

@@ -20,6 +20,9 @@ public static class ArenaScene
     public const float TileSize = 2f;
     public const float FloorExtent = 240f;
 
+    /// <summary>The player's position is its centre, one unit above the floor, like every enemy's.</summary>
+    public const float PlayerHeight = 1f;
+
     /// <summary>Where the camera sits relative to the player's feet.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 17f, -11f);
 
@@ -42,27 +45,26 @@ public static class ArenaScene
     private static Entity BuildPlayer(World world, Joystick joystick)
     {
         var player = world.Create("Player", "Player");
+        player.LocalPosition = new Vector3(0f, PlayerHeight, 0f);
         player.Add(new Body { Mass = 20f });
-        player.Add(new CapsuleVolume { Center = new Vector3(0f, 1f, 0f), Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
+        player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
         player.Add(new AnimationController());
         player.Add(new PlayerMovement { joystick = joystick, type = CharType.mage });
         player.Add(new ShapeLook
         {
             Shape = LookShape.Capsule,
             Size = new Vector3(1f, 2f, 1f),
-            Offset = new Vector3(0f, 1f, 0f),
             Color = PlayerColor,
             BobsWhenRunning = true,
         });
 
         // A small cone in front shows which way the character faces.
         var nose = player.CreateChild("Facing");
-        nose.LocalPosition = new Vector3(0f, 1.2f, 0.55f);
+        nose.LocalPosition = new Vector3(0f, 0.2f, 0.55f);
         nose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         nose.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.35f, 0.4f, 0.35f), Color = Rgba.FromBytes(255, 214, 110) });
 
         var launcher = player.CreateChild("Launcher");
-        launcher.LocalPosition = new Vector3(0f, 1f, 0f);
         launcher.Add(new ClosestProjectile { Enabled = false });
         return player;
     }
@@ -100,8 +102,8 @@ public static class ArenaScene
     {
         var camera = world.Create("Main Camera");
         camera.LocalPosition = CameraOffset;
-        camera.LocalRotation = Rotations.Look(-CameraOffset + Vector3.UnitY);
+        camera.LocalRotation = Rotations.Look(-CameraOffset + (Vector3.UnitY * PlayerHeight));
         camera.Add(new CameraView { FieldOfViewDegrees = 45f });
-        camera.Add(new FollowPlayer { offset = CameraOffset + Vector3.UnitY });
+        camera.Add(new FollowPlayer { offset = CameraOffset });
     }
 }

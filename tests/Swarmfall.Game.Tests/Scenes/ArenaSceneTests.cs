@@ -33,8 +33,8 @@ public class ArenaSceneTests
         var expected = 8f * 1.01f * 3f / MathF.Sqrt(2f);
         Assert.InRange(player.Position.X, expected - 0.3f, expected + 0.1f);
         Assert.Equal(player.Position.X, player.Position.Z, 3);
-        Assert.Equal(0f, player.Position.Y);
-        Assert.True(Vector3.Distance(player.Position + ArenaScene.CameraOffset, camera.Position) < 0.2f);
+        Assert.Equal(ArenaScene.PlayerHeight, player.Position.Y);
+        Assert.True(Vector3.Distance(player.Position - Vector3.UnitY + ArenaScene.CameraOffset, camera.Position) < 0.2f);
         Assert.Equal(MathF.Round(player.Position.X / ArenaScene.TileSize, MidpointRounding.ToEven) * ArenaScene.TileSize, floor.Position.X);
         Assert.Same(Pools.Instance, world.FindComponent<Pools>());
         Assert.NotNull(Pools.Instance!.closest);

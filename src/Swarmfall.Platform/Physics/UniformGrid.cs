@@ -21,8 +21,11 @@ internal sealed class UniformGrid
 
     private const float InverseCell = 1f / CellSize;
 
-    /// <summary>Cell coordinates are clamped here so far-flung objects cannot overflow the hash.</summary>
-    private const float CellLimit = 1 << 24;
+    /// <summary>
+    /// Cell coordinates are clamped here (65,000 units out) so that two fit in one int; anything
+    /// farther shares the edge cells, which costs tests but never a pair.
+    /// </summary>
+    private const float CellLimit = short.MaxValue;
 
     private readonly ReusableBuffer<int> large = new();
     private CellRange[] ranges = new CellRange[64];
@@ -48,7 +51,7 @@ internal sealed class UniformGrid
         var starts = bucketStarts.AsSpan(0, (1 << (bucketBitsX + bucketBitsZ)) + 1);
         var listed = entries.AsSpan(0, entryCount);
         FillBuckets(bounds, layers, cellRanges, starts, listed);
-        PairsInCells(matrix, starts, listed, pairs);
+        PairsInCells(bounds, matrix, starts, listed, pairs);
         PairsWithLarge(bounds, layers, matrix, cellRanges, pairs);
     }
 
@@ -115,7 +118,7 @@ internal sealed class UniformGrid
             {
                 for (var z = r.MinZ; z <= r.MaxZ; z++)
                 {
-                    listed[starts[Bucket(x, z)]++] = new Entry(i, layers[i], r.MinX, r.MinZ, CellKey(x, z), bounds[i]);
+                    listed[starts[Bucket(x, z)]++] = new Entry((i << 5) | layers[i], CellKey(x, z), CellKey(r.MinX, r.MinZ), bounds[i]);
                 }
             }
         }
@@ -130,7 +133,8 @@ internal sealed class UniformGrid
     }
 
     /// <summary>3. Pairs sharing a cell, each reported from the cell of its overlap's lowest corner.</summary>
-    private static void PairsInCells(LayerMatrix matrix, ReadOnlySpan<int> starts, ReadOnlySpan<Entry> listed, ReusableBuffer<SlotPair> pairs)
+    private static void PairsInCells(
+        ReadOnlySpan<Bounds> bounds, LayerMatrix matrix, ReadOnlySpan<int> starts, ReadOnlySpan<Entry> listed, ReusableBuffer<SlotPair> pairs)
     {
         for (var b = 0; b + 1 < starts.Length; b++)
         {
@@ -140,17 +144,21 @@ internal sealed class UniformGrid
                 ref readonly var first = ref listed[p];
                 var meets = matrix.MaskOf(first.Layer);
                 var cell = first.Cell;
-                var box = first.Box;
                 for (var q = p + 1; q < end; q++)
                 {
                     // Every test without short cuts: one unpredictable branch instead of several.
                     ref readonly var second = ref listed[q];
-                    var hit = (second.Cell == cell) & ((meets & (1u << second.Layer)) != 0) & box.Overlaps(second.Box)
-                        & (CellKey(Math.Max(first.MinCellX, second.MinCellX), Math.Max(first.MinCellZ, second.MinCellZ)) == cell);
-                    if (hit)
+                    var hit = (second.Cell == cell) & ((meets & (1u << second.Layer)) != 0) & first.OverlapsOnPlane(second)
+                        & (LowestCorner(first.MinCell, second.MinCell) == cell);
+                    if (!hit)
                     {
-                        var i = first.Item;
-                        var j = second.Item;
+                        continue;
+                    }
+
+                    var i = first.Item;
+                    var j = second.Item;
+                    if (bounds[i].Min.Y <= bounds[j].Max.Y && bounds[j].Min.Y <= bounds[i].Max.Y)
+                    {
                         pairs.Add(i < j ? new SlotPair(i, j) : new SlotPair(j, i));
                     }
                 }
@@ -186,7 +194,12 @@ internal sealed class UniformGrid
     private static int Cell(float coordinate) =>
         (int)MathF.Floor(Math.Clamp(coordinate * InverseCell, -CellLimit, CellLimit));
 
-    private static long CellKey(int x, int z) => ((long)x << 32) | (uint)z;
+    /// <summary>Both cell coordinates (each within ±32,767) in one int.</summary>
+    private static int CellKey(int x, int z) => (x << 16) | (z & 0xFFFF);
+
+    /// <summary>The cell of the lower corner of two cells: the larger x and the larger z.</summary>
+    private static int LowestCorner(int a, int b) =>
+        CellKey(Math.Max(a >> 16, b >> 16), Math.Max((short)a, (short)b));
 
     /// <summary>The cell's coordinates wrapped onto the table: neighbours stay neighbours.</summary>
     private int Bucket(int x, int z) => ((x & ((1 << bucketBitsX) - 1)) << bucketBitsZ) | (z & ((1 << bucketBitsZ) - 1));
@@ -213,6 +226,28 @@ internal sealed class UniformGrid
         public bool IsLarge;
     }
 
-    /// <summary>One box in one cell, with what the pair test needs, so a bucket is read in one sweep.</summary>
-    private readonly record struct Entry(int Item, int Layer, int MinCellX, int MinCellZ, long Cell, Bounds Box);
+    /// <summary>
+    /// One box in one cell, with what the pair test needs on the plane (32 bytes), so a bucket is read
+    /// in one sweep; the height is checked from the box array for the few pairs that get that far.
+    /// </summary>
+    private readonly struct Entry(int itemAndLayer, int cell, int minCell, in Bounds box)
+    {
+        private readonly int itemAndLayer = itemAndLayer;
+        private readonly float minX = box.Min.X;
+        private readonly float maxX = box.Max.X;
+        private readonly float minZ = box.Min.Z;
+        private readonly float maxZ = box.Max.Z;
+
+        public int Item => itemAndLayer >> 5;
+
+        public int Layer => itemAndLayer & 31;
+
+        public int Cell { get; } = cell;
+
+        /// <summary>The cell of the box's lowest corner.</summary>
+        public int MinCell { get; } = minCell;
+
+        public bool OverlapsOnPlane(in Entry other) =>
+            (minX <= other.maxX) & (other.minX <= maxX) & (minZ <= other.maxZ) & (other.minZ <= maxZ);
+    }
 }

@@ -79,10 +79,10 @@ public static class ArenaHud
         var panel = world.Create("Death Panel");
         panel.Add(new Panel { Size = new Vector2(1920f, 1080f), Color = PanelDim });
         Text(panel, "Title", "<uppercase>you dıed", 110f, new Vector2(0f, 260f), Rgba.FromBytes(235, 70, 80));
-        Text(panel, "Kills Caption", "Enemies defeated", 44f, new Vector2(-180f, 90f), Rgba.White, TextAlignment.Right);
-        var kills = Text(panel, "Kills", "0", 56f, new Vector2(140f, 90f), Rgba.White, TextAlignment.Left);
-        Text(panel, "Coins Caption", "Coins earned", 44f, new Vector2(-180f, 0f), Rgba.White, TextAlignment.Right);
-        var coins = Text(panel, "Coins", "0", 56f, new Vector2(140f, 0f), Gold, TextAlignment.Left);
+        Text(panel, "Kills Caption", "Enemies defeated", 44f, new Vector2(-370f, 90f), Rgba.White, TextAlignment.Right);
+        var kills = Text(panel, "Kills", "0", 56f, new Vector2(370f, 90f), Rgba.White, TextAlignment.Left);
+        Text(panel, "Coins Caption", "Coins earned", 44f, new Vector2(-370f, 0f), Rgba.White, TextAlignment.Right);
+        var coins = Text(panel, "Coins", "0", 56f, new Vector2(370f, 0f), Gold, TextAlignment.Left);
 
         var buttonEntity = panel.CreateChild("Retry Button");
         var button = buttonEntity.Add(new Button
@@ -99,6 +99,7 @@ public static class ArenaHud
         return (panel, death);
     }
 
+    /// <summary>A label 700 units wide: aligned right, its text ends 350 right of its position; left, it starts 350 left.</summary>
     private static Label Text(Entity parent, string name, string text, float size, Vector2 at, Rgba color, TextAlignment alignment = TextAlignment.Center) =>
         parent.CreateChild(name).Add(new Label
         {

@@ -15,7 +15,9 @@ public sealed class AugmentManager : Behaviour
 {
     public const string ButtonPoolTag = "AugmentButton";
     public const int WeaponNumbers = 8;
-    public const float ButtonSpacing = 300f;
+
+    /// <summary>Where the three buttons sit in the panel, left to right.</summary>
+    private static readonly float[] ButtonPlaces = [-300f, 0f, 300f];
 
     // Weapons 0 to 4 are switched on as components; typed by their base until their launchers exist.
     public Behaviour? multiArrow;
@@ -79,7 +81,7 @@ public sealed class AugmentManager : Behaviour
             availableIndex[currentIndex++] = i;
         }
 
-        for (var x = -ButtonSpacing; x <= ButtonSpacing; x += ButtonSpacing)
+        foreach (var x in ButtonPlaces)
         {
             ShowButton(x);
         }

@@ -14,9 +14,12 @@ public static class GameLayers
     public const int FallingWeapon = 6;
     public const int Pickup = 7;
 
+    /// <summary>The player's pick sphere: it collects gems and pickups and meets nothing else.</summary>
+    public const int PlayerPick = 8;
+
     /// <summary>
-    /// Gems and pickups meet only the player; enemies meet weapons, the player and each other; the
-    /// floor meets only the weapons that fall onto it.
+    /// Gems and pickups meet only the player's pick sphere; enemies meet weapons, the player's body and
+    /// each other; the floor meets only the weapons that fall onto it.
     /// </summary>
     public static void Configure(LayerMatrix matrix)
     {
@@ -26,8 +29,8 @@ public static class GameLayers
         }
 
         matrix.Set(Player, Enemy, true);
-        matrix.Set(Player, Gem, true);
-        matrix.Set(Player, Pickup, true);
+        matrix.Set(PlayerPick, Gem, true);
+        matrix.Set(PlayerPick, Pickup, true);
         matrix.Set(Enemy, Enemy, true);
         matrix.Set(Enemy, Weapon, true);
         matrix.Set(Enemy, FallingWeapon, true);

@@ -2,9 +2,11 @@ using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Flow;
 
-/// <summary>The run's on-screen bookkeeping. For now: the kill counter.</summary>
+/// <summary>The run's kill counter, cleared when the arena loads.</summary>
 public sealed class UIManager : Behaviour
 {
     /// <summary>Enemies that finished dying in this run.</summary>
     public static int enemiesKilled;
+
+    protected override void OnCreated() => enemiesKilled = 0;
 }

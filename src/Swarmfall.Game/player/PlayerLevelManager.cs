@@ -1,10 +1,166 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Platform.Effects;
+using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Game.Player;
 
-/// <summary>The player's level. Experience collection and level-ups build on this.</summary>
+/// <summary>
+/// The player's experience and level: the pick sphere collects gems, the counter fills the level
+/// bar, and a full bar plays the level-up effects and, one second later, raises the level and opens
+/// the card chooser with the run paused. Gems collected in that second are kept as surplus.
+/// </summary>
 public sealed class PlayerLevelManager : Behaviour
 {
+    public const string PlayerTag = "Player";
+    public const string MagnetTag = "Magnet";
+    public const int ExperiencePerLevel = 1000;
+    public const float MagnetSeconds = 4f;
+
+    private static readonly (string Tag, int Experience)[] GemValues =
+    [
+        ("Experience", 100),
+        ("Experience1", 200),
+        ("Experience2", 300),
+        ("Experience3", 400),
+        ("Experience4", 1500),
+    ];
+
+    public static int currentExp;
+
+    /// <summary>The player's pick sphere; the pick-range card widens it.</summary>
+    public static SphereVolume? pickRange;
+
     /// <summary>The current level of the run; returning enemies grow tougher with it.</summary>
     public static int playerLevel = 1;
+
+    public int expToLevel = ExperiencePerLevel;
+    public SphereVolume? col;
+    public ProgressBar? levelSlider;
+    public Behaviour? augmentChooser;
+    public Label? levelText;
+    public List<ParticleBurst> levelUpEffects = [];
+    public bool leveledUp;
+    public int surPlusExp;
+
+    /// <summary>Experience of a gem by its tag, or null for anything that is not a gem.</summary>
+    public static int? ExperienceOf(string tag)
+    {
+        foreach (var (gemTag, experience) in GemValues)
+        {
+            if (gemTag == tag)
+            {
+                return experience;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>One second after a full bar: the level rises, the chooser opens and the run pauses.</summary>
+    public void LevelUp()
+    {
+        currentExp -= expToLevel;
+        playerLevel += 1;
+        expToLevel += ExperiencePerLevel;
+        if (levelSlider is not null)
+        {
+            levelSlider.Max = expToLevel;
+            levelSlider.Value = currentExp;
+        }
+
+        if (augmentChooser is not null)
+        {
+            augmentChooser.Entity.SetActive(true);
+            augmentChooser.Enabled = true;
+        }
+
+        SetLevelText();
+        leveledUp = false;
+        Engine.Clock.TimeScale = 0f;
+        if (col is not null)
+        {
+            col.Enabled = true;
+        }
+
+        currentExp += surPlusExp;
+        surPlusExp = 0;
+    }
+
+    public void StopCollecting() => Experience.collected = false;
+
+    protected override void OnCreated()
+    {
+        levelText ??= levelSlider?.Entity.GetInChildren<Label>(includeInactive: true);
+        pickRange = col;
+    }
+
+    protected override void OnStarted()
+    {
+        // A run left during a magnet pull drops its "StopCollecting" with the scene; the pull must
+        // not carry over into this run.
+        Experience.collected = false;
+        currentExp = 0;
+        expToLevel = ExperiencePerLevel;
+        playerLevel = 1;
+        if (levelSlider is not null)
+        {
+            levelSlider.Max = ExperiencePerLevel;
+            levelSlider.Value = 0;
+        }
+
+        SetLevelText();
+    }
+
+    protected override void OnTriggerBegin(Volume other)
+    {
+        var tag = other.Tag;
+        if (tag == MagnetTag)
+        {
+            Experience.collected = true;
+            CallLater(nameof(StopCollecting), MagnetSeconds);
+            other.Entity.SetActive(false);
+        }
+
+        if (ExperienceOf(tag) is { } experience)
+        {
+            if (leveledUp)
+            {
+                surPlusExp += experience;
+            }
+            else
+            {
+                currentExp += experience;
+                if (levelSlider is not null)
+                {
+                    levelSlider.Value = currentExp;
+                }
+            }
+        }
+
+        if (currentExp >= expToLevel && !leveledUp)
+        {
+            if (col is not null)
+            {
+                col.Enabled = false;
+            }
+
+            foreach (var effect in levelUpEffects)
+            {
+                effect.Play();
+            }
+
+            leveledUp = true;
+            CallLater(nameof(LevelUp), 1f);
+        }
+    }
+
+    private void SetLevelText()
+    {
+        if (levelText is not null)
+        {
+            levelText.Text = "Lv " + NumberText.Of(playerLevel);
+        }
+    }
 }

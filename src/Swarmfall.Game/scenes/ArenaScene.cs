@@ -28,6 +28,9 @@ public static class ArenaScene
 
     public static readonly Rgba PlayerColor = Rgba.FromBytes(92, 140, 255);
 
+    /// <summary>How close a gem or pickup must come to be collected.</summary>
+    public const float PickRadius = 2.5f;
+
     public static void Build(World world)
     {
         GameLayers.Configure(world.Engine.Physics.Layers);
@@ -35,21 +38,32 @@ public static class ArenaScene
         var pools = world.Create("Pools").Add(new Pools { pools = ArenaPools.Create() });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
-        var player = BuildPlayer(world, joystick);
+        var hud = ArenaHud.Build(world);
+        var player = BuildPlayer(world, joystick, hud);
         pools.closest = player.FindChild("Launcher")!.Get<ClosestProjectile>();
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world);
     }
 
-    private static Entity BuildPlayer(World world, Joystick joystick)
+    private static Entity BuildPlayer(World world, Joystick joystick, HudWidgets hud)
     {
         var player = world.Create("Player", "Player");
         player.LocalPosition = new Vector3(0f, PlayerHeight, 0f);
         player.Add(new Body { Mass = 20f });
         player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
         player.Add(new AnimationController());
+        var pick = player.Add(new SphereVolume { Radius = PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
         player.Add(new PlayerMovement { joystick = joystick, type = CharType.mage });
+        player.Add(new PlayerHealth
+        {
+            healthBar = hud.HealthBar,
+            deathPanel = hud.DeathPanelObject,
+            fill = hud.HealthFill,
+            type = CharType.mage,
+        });
+        var levelUp = player.Add(new ParticleBurst { Count = 40, Color = ArenaHud.Gold, Speed = 7f, Lifetime = 0.9f, Size = 0.22f });
+        player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText, levelUpEffects = [levelUp] });
         player.Add(new ShapeLook
         {
             Shape = LookShape.Capsule,

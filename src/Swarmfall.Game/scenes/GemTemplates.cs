@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Player;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Visuals;
@@ -21,6 +22,7 @@ public static class GemTemplates
     public static EntityTemplate Template(string tag, Rgba color, float size) => new(tag, gem =>
     {
         gem.Add(new SphereVolume { Radius = 0.5f, IsTrigger = true, Layer = GameLayers.Gem });
+        gem.Add(new Experience());
         var look = gem.CreateChild("Look");
         look.LocalPosition = new Vector3(0f, -0.4f, 0f);
         look.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);

@@ -22,6 +22,18 @@ public readonly record struct InputFrame
     /// <summary>A gamepad's left stick: x right, y up, each in [−1, 1].</summary>
     public Vector2 PadAxes { get; init; }
 
+    /// <summary>Any keyboard key or gamepad button went down this frame.</summary>
+    public bool AnyButtonPressed { get; init; }
+
+    /// <summary>A digit key 1 to 9 went down this frame (its number), or 0.</summary>
+    public int DigitPressed { get; init; }
+
+    /// <summary>Left (−1) or right (+1) was pressed this frame to move a menu selection, or 0.</summary>
+    public int NavigatePressed { get; init; }
+
+    /// <summary>Enter, Space or the pad's confirm button went down this frame.</summary>
+    public bool ConfirmPressed { get; init; }
+
     public static InputFrame None => default;
 
     /// <summary>Keys held in a direction, as a script would press them.</summary>

@@ -13,6 +13,14 @@ public sealed class InputState
 
     public Vector2 PointerPosition => Raw.PointerPosition;
 
+    public bool AnyButtonPressed => Raw.AnyButtonPressed;
+
+    public int DigitPressed => Raw.DigitPressed;
+
+    public int NavigatePressed => Raw.NavigatePressed;
+
+    public bool ConfirmPressed => Raw.ConfirmPressed;
+
     /// <summary>True when this frame's press landed on a widget, so the stick ignores it.</summary>
     public bool PressConsumedByUi { get; internal set; }
 

@@ -21,10 +21,17 @@ public sealed class PhysicsWorld
     /// <summary>Solid volumes this close (or closer) are in contact.</summary>
     public const float ContactMargin = 0.05f;
 
+    /// <summary>
+    /// Broad-phase boxes are grown by half the margin plus this, so the pairs listed before the pushes
+    /// still hold every pair in contact after them as long as no body was pushed farther; after a
+    /// longer push the pairs are listed again.
+    /// </summary>
+    internal const float PushSlack = 0.025f;
+
     private readonly UniformGrid grid = new();
     private readonly PairTracker tracker = new();
-    private readonly GrowableArray<SlotPair> candidates = new(1024);
-    private readonly GrowableArray<Body> pushedBodies = new();
+    private readonly ReusableBuffer<SlotPair> candidates = new(1024);
+    private readonly ReusableBuffer<Body> pushedBodies = new();
     private Volume[] volumes = new Volume[64];
     private WorldShape[] shapes = new WorldShape[64];
     private Bounds[] bounds = new Bounds[64];
@@ -152,9 +159,16 @@ public sealed class PhysicsWorld
         Integrate();
         ReadShapes(onlyPushed: false);
         FindCandidates();
-        if (ResolvePushes())
+        var longestPush = ResolvePushes();
+        if (pushedBodies.Count > 0)
         {
             ReadShapes(onlyPushed: true);
+        }
+
+        // The pairs listed before the pushes hold every pair in contact after them unless a body
+        // was pushed farther than the boxes' extra growth.
+        if (longestPush > PushSlack)
+        {
             FindCandidates();
         }
 
@@ -214,7 +228,7 @@ public sealed class PhysicsWorld
             }
 
             shapes[i] = volume.ComputeShape();
-            bounds[i] = shapes[i].ComputeBounds().Inflated(ContactMargin);
+            bounds[i] = shapes[i].ComputeBounds().Inflated((ContactMargin * 0.5f) + PushSlack);
             layers[i] = volume.Layer;
         }
 
@@ -241,7 +255,8 @@ public sealed class PhysicsWorld
     /// kinematic body, a disabled one or a volume without a body does not move. Pushes are summed and
     /// applied after all pairs, so the result does not depend on pair order.
     /// </summary>
-    private bool ResolvePushes()
+    /// <returns>The longest push any body took this step.</returns>
+    private float ResolvePushes()
     {
         foreach (var pair in candidates.Span)
         {
@@ -283,11 +298,7 @@ public sealed class PhysicsWorld
             }
         }
 
-        if (pushedBodies.Count == 0)
-        {
-            return false;
-        }
-
+        var longest = 0f;
         foreach (var body in pushedBodies.Span)
         {
             var move = body.Constrain(body.PendingPush);
@@ -295,10 +306,11 @@ public sealed class PhysicsWorld
             if (move != Vector3.Zero)
             {
                 body.Entity.Position += move;
+                longest = MathF.Max(longest, move.Length());
             }
         }
 
-        return true;
+        return longest;
     }
 
     private void Push(Body body, Vector3 move)

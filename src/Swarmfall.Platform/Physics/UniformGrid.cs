@@ -4,10 +4,12 @@ namespace Swarmfall.Platform.Physics;
 
 /// <summary>
 /// The broad phase: a uniform grid on the horizontal plane. Each box is listed in every cell it
-/// covers; cells are hashed into buckets laid out by a counting sort, so a rebuild is a few linear
-/// passes over reused arrays. A pair is reported once, from the cell holding the lowest corner of
-/// the two boxes' overlap. Boxes covering many cells (the floor) are kept aside and tested against
-/// every other box directly. Layers that do not meet are dropped before any box test.
+/// covers; cells map onto a power-of-two table of buckets by wrapping their coordinates, so nearby
+/// cells stay nearby in memory, and the buckets are laid out by a counting sort: a rebuild is a few
+/// linear passes over reused arrays. An entry carries its box, so a bucket is read in one sweep. A
+/// pair is reported once, from the cell holding the lowest corner of the two boxes' overlap. Boxes
+/// covering many cells (the floor) are kept aside and tested against every other box directly.
+/// Layers that do not meet are dropped before any box test.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -19,62 +21,80 @@ internal sealed class UniformGrid
 
     private const float InverseCell = 1f / CellSize;
 
-    /// <summary>Cell coordinates are clamped here so far-flung objects cannot overflow the hash.</summary>
-    private const float CellLimit = 1 << 24;
+    /// <summary>
+    /// Cell coordinates are clamped here (65,000 units out) so that two fit in one int; anything
+    /// farther shares the edge cells, which costs tests but never a pair.
+    /// </summary>
+    private const float CellLimit = short.MaxValue;
 
-    private readonly GrowableArray<int> large = new();
-    private int[] minX = new int[64];
-    private int[] minZ = new int[64];
-    private int[] maxX = new int[64];
-    private int[] maxZ = new int[64];
+    private readonly ReusableBuffer<int> large = new();
+    private CellRange[] ranges = new CellRange[64];
     private int[] bucketStarts = new int[129];
-    private int[] entryItems = new int[128];
-    private long[] entryCells = new long[128];
-    private int bucketMask = 127;
+    private Entry[] entries = new Entry[128];
+    private int bucketBitsX = 4;
+    private int bucketBitsZ = 4;
 
     /// <summary>
     /// Appends to <paramref name="pairs"/> every pair (a &lt; b) of boxes that overlap or touch and
     /// whose layers meet.
     /// </summary>
-    public void FindPairs(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, GrowableArray<SlotPair> pairs)
+    public void FindPairs(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, ReusableBuffer<SlotPair> pairs)
     {
-        var count = bounds.Length;
-        EnsureItemCapacity(count);
-        large.Clear();
+        if (ranges.Length < bounds.Length)
+        {
+            ranges = new CellRange[Math.Max(bounds.Length, ranges.Length * 2)];
+        }
 
-        // 1. Cell ranges; large boxes aside.
-        var entries = 0;
-        for (var i = 0; i < count; i++)
+        var cellRanges = ranges.AsSpan(0, bounds.Length);
+        var entryCount = MeasureCells(bounds, cellRanges);
+        Reserve(entryCount);
+        var starts = bucketStarts.AsSpan(0, (1 << (bucketBitsX + bucketBitsZ)) + 1);
+        var listed = entries.AsSpan(0, entryCount);
+        FillBuckets(bounds, layers, cellRanges, starts, listed);
+        PairsInCells(bounds, matrix, starts, listed, pairs);
+        PairsWithLarge(bounds, layers, matrix, cellRanges, pairs);
+    }
+
+    /// <summary>1. Each box's cell range; large boxes go aside. Returns the number of entries.</summary>
+    private int MeasureCells(ReadOnlySpan<Bounds> bounds, Span<CellRange> cellRanges)
+    {
+        large.Clear();
+        var count = 0;
+        for (var i = 0; i < bounds.Length; i++)
         {
             ref readonly var box = ref bounds[i];
-            var x0 = Cell(box.Min.X);
-            var x1 = Cell(box.Max.X);
-            var z0 = Cell(box.Min.Z);
-            var z1 = Cell(box.Max.Z);
-            minX[i] = x0;
-            minZ[i] = z0;
-            if (x1 - x0 >= LargeSpanCells || z1 - z0 >= LargeSpanCells)
+            var range = new CellRange(Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
+            if (range.MaxX - range.MinX >= LargeSpanCells || range.MaxZ - range.MinZ >= LargeSpanCells)
             {
                 large.Add(i);
-                maxX[i] = int.MinValue;
+                range.IsLarge = true;
+            }
+            else
+            {
+                count += (range.MaxX - range.MinX + 1) * (range.MaxZ - range.MinZ + 1);
+            }
+
+            cellRanges[i] = range;
+        }
+
+        return count;
+    }
+
+    /// <summary>2. Counting sort of the entries into buckets: bucket b ends up at starts[b] to starts[b + 1].</summary>
+    private void FillBuckets(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, ReadOnlySpan<CellRange> cellRanges, Span<int> starts, Span<Entry> listed)
+    {
+        starts.Clear();
+        for (var i = 0; i < cellRanges.Length; i++)
+        {
+            var r = cellRanges[i];
+            if (r.IsLarge)
+            {
                 continue;
             }
 
-            maxX[i] = x1;
-            maxZ[i] = z1;
-            entries += (x1 - x0 + 1) * (z1 - z0 + 1);
-        }
-
-        EnsureEntryCapacity(entries);
-        var starts = bucketStarts.AsSpan(0, bucketMask + 2);
-        starts.Clear();
-
-        // 2. Count entries per bucket, then turn counts into end offsets.
-        for (var i = 0; i < count; i++)
-        {
-            for (var x = minX[i]; x <= maxX[i]; x++)
+            for (var x = r.MinX; x <= r.MaxX; x++)
             {
-                for (var z = minZ[i]; z <= maxZ[i]; z++)
+                for (var z = r.MinZ; z <= r.MaxZ; z++)
                 {
                     starts[Bucket(x, z) + 1]++;
                 }
@@ -86,72 +106,82 @@ internal sealed class UniformGrid
             starts[b] += starts[b - 1];
         }
 
-        // 3. Fill: each bucket's entries end up between starts[b] and starts[b + 1].
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < cellRanges.Length; i++)
         {
-            for (var x = minX[i]; x <= maxX[i]; x++)
+            var r = cellRanges[i];
+            if (r.IsLarge)
             {
-                for (var z = minZ[i]; z <= maxZ[i]; z++)
+                continue;
+            }
+
+            for (var x = r.MinX; x <= r.MaxX; x++)
+            {
+                for (var z = r.MinZ; z <= r.MaxZ; z++)
                 {
-                    var slot = starts[Bucket(x, z)]++;
-                    entryItems[slot] = i;
-                    entryCells[slot] = CellKey(x, z);
+                    listed[starts[Bucket(x, z)]++] = new Entry((i << 5) | layers[i], CellKey(x, z), CellKey(r.MinX, r.MinZ), bounds[i]);
                 }
             }
         }
 
+        // Filling moved each start to its bucket's end; shift back by one bucket.
         for (var b = starts.Length - 1; b > 0; b--)
         {
             starts[b] = starts[b - 1];
         }
 
         starts[0] = 0;
+    }
 
-        // 4. Pairs within each cell.
+    /// <summary>3. Pairs sharing a cell, each reported from the cell of its overlap's lowest corner.</summary>
+    private static void PairsInCells(
+        ReadOnlySpan<Bounds> bounds, LayerMatrix matrix, ReadOnlySpan<int> starts, ReadOnlySpan<Entry> listed, ReusableBuffer<SlotPair> pairs)
+    {
         for (var b = 0; b + 1 < starts.Length; b++)
         {
             var end = starts[b + 1];
             for (var p = starts[b]; p < end; p++)
             {
-                var i = entryItems[p];
-                var cell = entryCells[p];
-                var meets = matrix.MaskOf(layers[i]);
-                ref readonly var box = ref bounds[i];
+                ref readonly var first = ref listed[p];
+                var meets = matrix.MaskOf(first.Layer);
+                var cell = first.Cell;
                 for (var q = p + 1; q < end; q++)
                 {
-                    var j = entryItems[q];
-                    if (entryCells[q] != cell || (meets & (1u << layers[j])) == 0 || !box.Overlaps(bounds[j]))
+                    // Every test without short cuts: one unpredictable branch instead of several.
+                    ref readonly var second = ref listed[q];
+                    var hit = (second.Cell == cell) & ((meets & (1u << second.Layer)) != 0) & first.OverlapsOnPlane(second)
+                        & (LowestCorner(first.MinCell, second.MinCell) == cell);
+                    if (!hit)
                     {
                         continue;
                     }
 
-                    // Report from the cell of the overlap's lowest corner only.
-                    if (CellKey(Math.Max(minX[i], minX[j]), Math.Max(minZ[i], minZ[j])) != cell)
+                    var i = first.Item;
+                    var j = second.Item;
+                    if (bounds[i].Min.Y <= bounds[j].Max.Y && bounds[j].Min.Y <= bounds[i].Max.Y)
                     {
-                        continue;
+                        pairs.Add(i < j ? new SlotPair(i, j) : new SlotPair(j, i));
                     }
-
-                    pairs.Add(i < j ? new SlotPair(i, j) : new SlotPair(j, i));
                 }
             }
         }
+    }
 
-        // 5. Large boxes against everything.
-        var largeItems = large.Span;
-        for (var k = 0; k < largeItems.Length; k++)
+    /// <summary>4. Large boxes against every other box; two large ones meet once.</summary>
+    private void PairsWithLarge(
+        ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, ReadOnlySpan<CellRange> cellRanges, ReusableBuffer<SlotPair> pairs)
+    {
+        foreach (var i in large.Span)
         {
-            var i = largeItems[k];
             var meets = matrix.MaskOf(layers[i]);
             if (meets == 0)
             {
                 continue;
             }
 
-            ref readonly var box = ref bounds[i];
-            for (var j = 0; j < count; j++)
+            var box = bounds[i];
+            for (var j = 0; j < bounds.Length; j++)
             {
-                // Two large boxes meet once, from the lower index.
-                if (j == i || (maxX[j] == int.MinValue && j < i) || (meets & (1u << layers[j])) == 0 || !box.Overlaps(bounds[j]))
+                if (j == i || (cellRanges[j].IsLarge && j < i) || (meets & (1u << layers[j])) == 0 || !box.Overlaps(bounds[j]))
                 {
                     continue;
                 }
@@ -164,40 +194,60 @@ internal sealed class UniformGrid
     private static int Cell(float coordinate) =>
         (int)MathF.Floor(Math.Clamp(coordinate * InverseCell, -CellLimit, CellLimit));
 
-    private static long CellKey(int x, int z) => ((long)x << 32) | (uint)z;
+    /// <summary>Both cell coordinates (each within ±32,767) in one int.</summary>
+    private static int CellKey(int x, int z) => (x << 16) | (z & 0xFFFF);
 
-    private int Bucket(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & bucketMask;
+    /// <summary>The cell of the lower corner of two cells: the larger x and the larger z.</summary>
+    private static int LowestCorner(int a, int b) =>
+        CellKey(Math.Max(a >> 16, b >> 16), Math.Max((short)a, (short)b));
 
-    private void EnsureItemCapacity(int count)
+    /// <summary>The cell's coordinates wrapped onto the table: neighbours stay neighbours.</summary>
+    private int Bucket(int x, int z) => ((x & ((1 << bucketBitsX) - 1)) << bucketBitsZ) | (z & ((1 << bucketBitsZ) - 1));
+
+    private void Reserve(int entryCount)
     {
-        if (minX.Length >= count)
+        if (entries.Length < entryCount)
         {
-            return;
+            entries = new Entry[Math.Max(entryCount, entries.Length * 2)];
         }
 
-        var size = Math.Max(count, minX.Length * 2);
-        Array.Resize(ref minX, size);
-        Array.Resize(ref minZ, size);
-        Array.Resize(ref maxX, size);
-        Array.Resize(ref maxZ, size);
+        // About a bucket per entry, as square as powers of two allow.
+        var bits = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Math.Max(entryCount, 256)));
+        bucketBitsX = (bits + 1) / 2;
+        bucketBitsZ = bits - bucketBitsX;
+        if ((1 << bits) + 1 > bucketStarts.Length)
+        {
+            bucketStarts = new int[(1 << bits) + 1];
+        }
     }
 
-    private void EnsureEntryCapacity(int entries)
+    private record struct CellRange(int MinX, int MinZ, int MaxX, int MaxZ)
     {
-        if (entryItems.Length < entries)
-        {
-            var size = Math.Max(entries, entryItems.Length * 2);
-            entryItems = new int[size];
-            entryCells = new long[size];
-        }
+        public bool IsLarge;
+    }
 
-        // About two buckets per entry keeps unrelated cells from sharing a bucket.
-        var wanted = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(entries * 2, 128));
-        if (wanted + 1 > bucketStarts.Length)
-        {
-            bucketStarts = new int[wanted + 1];
-        }
+    /// <summary>
+    /// One box in one cell, with what the pair test needs on the plane (32 bytes), so a bucket is read
+    /// in one sweep; the height is checked from the box array for the few pairs that get that far.
+    /// </summary>
+    private readonly struct Entry(int itemAndLayer, int cell, int minCell, in Bounds box)
+    {
+        private readonly int itemAndLayer = itemAndLayer;
+        private readonly float minX = box.Min.X;
+        private readonly float maxX = box.Max.X;
+        private readonly float minZ = box.Min.Z;
+        private readonly float maxZ = box.Max.Z;
 
-        bucketMask = wanted - 1;
+        public int Item => itemAndLayer >> 5;
+
+        public int Layer => itemAndLayer & 31;
+
+        public int Cell { get; } = cell;
+
+        /// <summary>The cell of the box's lowest corner.</summary>
+        public int MinCell { get; } = minCell;
+
+        public bool OverlapsOnPlane(in Entry other) =>
+            (minX <= other.maxX) & (other.minX <= maxX) & (minZ <= other.maxZ) & (other.minZ <= maxZ);
     }
 }

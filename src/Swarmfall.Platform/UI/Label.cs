@@ -3,23 +3,12 @@ namespace Swarmfall.Platform.UI;
 /// <summary>A text widget. Its text may carry markup (see <see cref="TextMarkup"/>), parsed once per change.</summary>
 public sealed class Label : Widget
 {
-    private string text = "";
-    private MarkupText? markup;
+    private readonly MarkupCache content = new();
 
     public string Text
     {
-        get => text;
-        set
-        {
-            value ??= "";
-            if (value == text)
-            {
-                return;
-            }
-
-            text = value;
-            markup = null;
-        }
+        get => content.Text;
+        set => content.Text = value;
     }
 
     /// <summary>Height of a line in panel units, before the widget's scale.</summary>
@@ -28,5 +17,5 @@ public sealed class Label : Widget
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>The text as lines of coloured runs; the same instance until the text changes.</summary>
-    public MarkupText Markup => markup ??= TextMarkup.Parse(text);
+    public MarkupText Markup => content.Parsed;
 }

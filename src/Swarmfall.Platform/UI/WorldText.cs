@@ -10,23 +10,12 @@ namespace Swarmfall.Platform.UI;
 /// </summary>
 public sealed class WorldText : Behaviour
 {
-    private string text = "";
-    private MarkupText? markup;
+    private readonly MarkupCache content = new();
 
     public string Text
     {
-        get => text;
-        set
-        {
-            value ??= "";
-            if (value == text)
-            {
-                return;
-            }
-
-            text = value;
-            markup = null;
-        }
+        get => content.Text;
+        set => content.Text = value;
     }
 
     /// <summary>Font size: 10 is one world unit of line height, before the object's scale.</summary>
@@ -42,7 +31,7 @@ public sealed class WorldText : Behaviour
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
-    public MarkupText Markup => markup ??= TextMarkup.Parse(text);
+    public MarkupText Markup => content.Parsed;
 
     protected internal sealed override void OnEnabled() => Engine.Ui.Add(this);
 

@@ -43,12 +43,12 @@ public class GridAgreementTests
         layers[0] = layers[1] = 0;
         matrix.Set(0, 0, true);
 
-        var found = new GrowableArray<SlotPair>();
+        var found = new ReusableBuffer<SlotPair>();
         var grid = new UniformGrid();
         grid.FindPairs(bounds, layers, matrix, found);
 
         // The same grid object reused on a second scene must not remember the first.
-        grid.FindPairs(bounds.AsSpan(0, count / 2), layers.AsSpan(0, count / 2), matrix, new GrowableArray<SlotPair>());
+        grid.FindPairs(bounds.AsSpan(0, count / 2), layers.AsSpan(0, count / 2), matrix, new ReusableBuffer<SlotPair>());
         found.Clear();
         grid.FindPairs(bounds, layers, matrix, found);
 

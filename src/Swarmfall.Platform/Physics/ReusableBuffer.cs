@@ -1,7 +1,7 @@
 namespace Swarmfall.Platform.Physics;
 
 /// <summary>A reusable buffer: cleared by count, grown by doubling, so a steady scene allocates nothing.</summary>
-internal sealed class GrowableArray<T>(int capacity = 64)
+internal sealed class ReusableBuffer<T>(int capacity = 64)
 {
     private T[] items = new T[capacity];
 

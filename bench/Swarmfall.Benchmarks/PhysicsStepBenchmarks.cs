@@ -1,0 +1,46 @@
+using BenchmarkDotNet.Attributes;
+using Swarmfall.Platform;
+using Swarmfall.Platform.Input;
+using Swarmfall.Platform.Time;
+
+namespace Swarmfall.Benchmarks;
+
+/// <summary>
+/// One frame of exactly one physics step in a crowded arena: the step hooks (enemies steering at
+/// the player), integration, pushes, trigger and contact events. It should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmarks
+{
+    private Engine engine = null!;
+    private readonly InputFrame input = default;
+
+    [Params(500, 2_000, 10_000)]
+    public int Volumes { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        engine = CrowdScene.Build(Volumes);
+
+        // Let the crowd close in on the player first.
+        for (var i = 0; i < 1000; i++)
+        {
+            Step();
+        }
+
+        var events = EventCounter.Total;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Step();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(
+            $"// {engine.Physics.VolumeCount} volumes: {EventCounter.Total - events} events and {allocated} bytes allocated over 100 steps");
+    }
+
+    [Benchmark]
+    public void Step() => engine.RunFrame(GameClock.StepSeconds, input);
+}

@@ -1,0 +1,48 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Tweens;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Game.Flow;
+
+/// <summary>
+/// Shown when the player dies: the kills, the coins they earn (one per five), paid and stored at
+/// once, and a button, scaled in, that leads back to the main menu.
+/// </summary>
+public sealed class DeathPanel : Behaviour
+{
+    public const int MenuBuildIndex = 1;
+
+    public Button? button;
+    public Label? enemiesText;
+    public Label? earningsText;
+
+    /// <summary>The coins this panel paid.</summary>
+    public int Earnings { get; private set; }
+
+    public void Retry() => Engine.LoadScene(MenuBuildIndex);
+
+    protected override void OnCreated()
+    {
+        if (button is not null)
+        {
+            Engine.Tweens.ScaleWidget(button, 1f, 0.3f).SetEase(Ease.InSine).SetDelay(0.3f);
+            button.Pressed += Retry;
+        }
+
+        var kills = UIManager.enemiesKilled;
+        Earnings = Coins.EarningsFor(kills);
+        if (enemiesText is not null)
+        {
+            enemiesText.Text = NumberText.Of(kills);
+        }
+
+        if (earningsText is not null)
+        {
+            earningsText.Text = NumberText.Of(Earnings);
+        }
+
+        Coins.coinAmount += Earnings;
+        Coins.SetCoin(Engine.Preferences);
+    }
+}

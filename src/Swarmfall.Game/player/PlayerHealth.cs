@@ -1,0 +1,141 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Platform.Effects;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Time;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Game.Player;
+
+/// <summary>
+/// The player's health: the stored maximum, the health bar, enemy contact and strikes reduced by
+/// the damage-reduction passive, health pickups, the maximum-health card, regeneration, and death,
+/// which opens the death panel and slows the run a second later.
+/// </summary>
+public sealed class PlayerHealth : Behaviour, IDamageable
+{
+    public const string HealthTag = "Health";
+    public const string EnemyTag = "Enemy";
+    public const string DeadTrigger = "isDead";
+    public const int DefaultMaxHealth = 100;
+    public const float PickupHealth = 40f;
+    public const float DeathTimeScale = 0.02f;
+
+    public static int maxHealth = DefaultMaxHealth;
+
+    public ProgressBar? healthBar;
+    public float currentHealth;
+    public AnimationController? playerAnim;
+    public Entity? deathPanel;
+    public Entity? fill;
+    public CharType type = CharType.mage;
+
+    private Routine? regeneration;
+
+    public void TakeDamage(int damage, bool isCritical)
+    {
+        var reduced = (100 - PassiveAugment.damageReduction) * damage / 100;
+        currentHealth -= reduced;
+        SetBarValue();
+        Engine.Feedback.Vibrate();
+        if (currentHealth <= 0f)
+        {
+            currentHealth = 0f;
+            Die();
+        }
+    }
+
+    public void Die()
+    {
+        fill?.SetActive(false);
+        deathPanel?.SetActive(true);
+        playerAnim?.Trigger(DeadTrigger);
+        CallLater(nameof(SetTimeScale), 1f);
+    }
+
+    public void SetTimeScale() => Engine.Clock.TimeScale = DeathTimeScale;
+
+    public void ChangeMaxHealth(int addition)
+    {
+        maxHealth += addition;
+        currentHealth += addition;
+        if (healthBar is not null)
+        {
+            healthBar.Max += addition;
+            healthBar.Value += addition;
+        }
+    }
+
+    /// <summary>
+    /// Starts regeneration, once per run: it ticks every second for the rest of the run and adds
+    /// healthRegen percent of the current health while the health is below the maximum.
+    /// </summary>
+    public void StartRegeneration()
+    {
+        if (regeneration is { IsRunning: true })
+        {
+            return;
+        }
+
+        regeneration = StartRoutine(RegenerateHealth());
+    }
+
+    /// <summary>
+    /// The regeneration routine. It keeps ticking after a tick at full health, so health lost later
+    /// regenerates again; a tick at or above the maximum adds nothing.
+    /// </summary>
+    public IEnumerator<Wait> RegenerateHealth()
+    {
+        while (true)
+        {
+            if (currentHealth < maxHealth)
+            {
+                currentHealth += currentHealth * PassiveAugment.healthRegen / 100f;
+                SetBarValue();
+            }
+
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    protected override void OnCreated() => playerAnim = Entity.GetInChildren<AnimationController>(includeInactive: true);
+
+    protected override void OnStarted()
+    {
+        maxHealth = Engine.Preferences.GetInt(PreferenceKeys.MaxHealth, DefaultMaxHealth);
+        currentHealth = maxHealth;
+        if (healthBar is not null)
+        {
+            healthBar.Max = currentHealth;
+            healthBar.Value = currentHealth;
+        }
+    }
+
+    protected override void OnContactBegin(Volume other)
+    {
+        if (other.Tag == EnemyTag)
+        {
+            TakeDamage(Damages.baseEnemyDamage, false);
+        }
+    }
+
+    protected override void OnTriggerBegin(Volume other)
+    {
+        if (other.Tag != HealthTag)
+        {
+            return;
+        }
+
+        currentHealth += PickupHealth;
+        SetBarValue();
+        other.Entity.SetActive(false);
+    }
+
+    private void SetBarValue()
+    {
+        if (healthBar is not null)
+        {
+            healthBar.Value = currentHealth;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Swarmfall.Game.Flow;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Game.Scenes;
+
+/// <summary>
+/// The arena's on-screen widgets outside the card chooser: the level bar with its label, the
+/// health bar, the tap-to-resume overlay and the death panel. Canvas units: 1920 × 1080, y up,
+/// placed from the centre.
+/// </summary>
+public static class ArenaHud
+{
+    public static readonly Rgba PanelDim = new(0.03f, 0.04f, 0.07f, 0.72f);
+    public static readonly Rgba Gold = Rgba.FromBytes(255, 214, 90);
+
+    public static HudWidgets Build(World world)
+    {
+        var levelBar = Bar(world, "Level Bar", new Vector2(0f, 505f), new Vector2(1400f, 28f), Rgba.FromBytes(90, 170, 255));
+        var levelText = levelBar.Entity.CreateChild("Level Text").Add(new Label
+        {
+            Text = "Lv 1",
+            FontSize = 34f,
+            AnchoredPosition = new Vector2(0f, -42f),
+            Size = new Vector2(300f, 40f),
+            Color = Rgba.White,
+        });
+
+        var healthBar = Bar(world, "Health Bar", new Vector2(-700f, 450f), new Vector2(420f, 30f), Rgba.FromBytes(220, 60, 70));
+        healthBar.Entity.CreateChild("Health Caption").Add(new Label
+        {
+            Text = "HP",
+            FontSize = 28f,
+            Alignment = TextAlignment.Right,
+            AnchoredPosition = new Vector2(-250f, 0f),
+            Size = new Vector2(60f, 30f),
+        });
+
+        var overlay = BuildOverlay(world);
+        var (deathPanel, death) = BuildDeathPanel(world);
+        return new HudWidgets(levelBar, levelText, healthBar, healthBar.Fill!.Entity, overlay, deathPanel, death);
+    }
+
+    private static ProgressBar Bar(World world, string name, Vector2 at, Vector2 size, Rgba fill)
+    {
+        var entity = world.Create(name);
+        var bar = entity.Add(new ProgressBar
+        {
+            AnchoredPosition = at,
+            Size = size,
+            Color = new Rgba(0.08f, 0.09f, 0.12f, 0.85f),
+            FillColor = fill,
+        });
+        bar.Fill = entity.CreateChild("Fill").Add(new ImageWidget { Size = size, Color = fill });
+        return bar;
+    }
+
+    private static Entity BuildOverlay(World world)
+    {
+        var overlay = world.Create("Tap To Resume");
+        overlay.Add(new Panel { Size = new Vector2(1920f, 1080f), Color = new Rgba(0f, 0f, 0f, 0.25f), BlocksPresses = false });
+        overlay.CreateChild("Prompt").Add(new Label
+        {
+            Text = "<uppercase>tap to continue",
+            FontSize = 64f,
+            AnchoredPosition = new Vector2(0f, -300f),
+            Size = new Vector2(1200f, 80f),
+            Color = Gold,
+        });
+        overlay.Add(new TapToResume());
+        overlay.SetActive(false);
+        return overlay;
+    }
+
+    private static (Entity Panel, DeathPanel Component) BuildDeathPanel(World world)
+    {
+        var panel = world.Create("Death Panel");
+        panel.Add(new Panel { Size = new Vector2(1920f, 1080f), Color = PanelDim });
+        Text(panel, "Title", "<uppercase>you dıed", 110f, new Vector2(0f, 260f), Rgba.FromBytes(235, 70, 80));
+        Text(panel, "Kills Caption", "Enemies defeated", 44f, new Vector2(-370f, 90f), Rgba.White, TextAlignment.Right);
+        var kills = Text(panel, "Kills", "0", 56f, new Vector2(370f, 90f), Rgba.White, TextAlignment.Left);
+        Text(panel, "Coins Caption", "Coins earned", 44f, new Vector2(-370f, 0f), Rgba.White, TextAlignment.Right);
+        var coins = Text(panel, "Coins", "0", 56f, new Vector2(370f, 0f), Gold, TextAlignment.Left);
+
+        var buttonEntity = panel.CreateChild("Retry Button");
+        var button = buttonEntity.Add(new Button
+        {
+            AnchoredPosition = new Vector2(0f, -220f),
+            Size = new Vector2(420f, 120f),
+            Color = Rgba.FromBytes(70, 150, 90),
+            Scale = 0f,
+        });
+        Text(buttonEntity, "Caption", "<uppercase>menu", 54f, Vector2.Zero, Rgba.White);
+
+        var death = panel.Add(new DeathPanel { button = button, enemiesText = kills, earningsText = coins });
+        panel.SetActive(false);
+        return (panel, death);
+    }
+
+    /// <summary>A label 700 units wide: aligned right, its text ends 350 right of its position; left, it starts 350 left.</summary>
+    private static Label Text(Entity parent, string name, string text, float size, Vector2 at, Rgba color, TextAlignment alignment = TextAlignment.Center) =>
+        parent.CreateChild(name).Add(new Label
+        {
+            Text = text,
+            FontSize = size,
+            AnchoredPosition = at,
+            Size = new Vector2(700f, size * 1.3f),
+            Color = color,
+            Alignment = alignment,
+        });
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Swarmfall.Game.Player;
+using Swarmfall.Game.Tests.Support;
+
+namespace Swarmfall.Game.Tests.Player;
+
+public class ExperienceTests
+{
+    [Fact]
+    public void TenSmallGemsReachTheFirstLevelUpWhichComesOneSecondLater()
+    {
+        var rig = new PlayerRig();
+        for (var i = 0; i < 9; i++)
+        {
+            rig.DropGem();
+        }
+
+        Assert.Equal(900, PlayerLevelManager.currentExp);
+        Assert.False(rig.Levels.leveledUp);
+        rig.DropGem();
+
+        Assert.True(rig.Levels.leveledUp);
+        Assert.True(rig.Burst.IsPlaying);
+        Assert.False(rig.Levels.col!.Enabled);
+        rig.Test.Host.RunSeconds(0.9f);
+        Assert.Equal(1, PlayerLevelManager.playerLevel);
+
+        rig.Test.Host.RunSeconds(0.1f);
+        Assert.Equal(2, PlayerLevelManager.playerLevel);
+        Assert.Equal(0, PlayerLevelManager.currentExp);
+        Assert.Equal(2000, rig.Levels.expToLevel);
+        Assert.Equal("Lv 2", rig.Hud.LevelText.Text);
+        Assert.Equal(0f, rig.Test.Engine.Clock.TimeScale);
+        Assert.Equal(1, rig.Chooser.Openings);
+        Assert.True(rig.Levels.col.Enabled);
+        Assert.Equal((2000f, 0f), (rig.Hud.LevelBar.Max, rig.Hud.LevelBar.Value));
+    }
+
+    [Fact]
+    public void BigGemNearTheNeedCarriesTheRestOver()
+    {
+        var rig = new PlayerRig();
+        PlayerLevelManager.currentExp = 900;
+
+        rig.DropGem("Experience4");
+        Assert.Equal(2400, PlayerLevelManager.currentExp);
+        rig.Test.Host.RunSeconds(1f);
+
+        Assert.Equal(2, PlayerLevelManager.playerLevel);
+        Assert.Equal(1400, PlayerLevelManager.currentExp);
+        Assert.Equal(2000, rig.Levels.expToLevel);
+    }
+
+    [Fact]
+    public void GemsInThePendingSecondAreSurplusAddedAfterTheLevelRisesAndShownOnlyAtTheNextGem()
+    {
+        var rig = new PlayerRig();
+        PlayerLevelManager.currentExp = 900;
+        rig.DropGem();
+        rig.Levels.col!.Enabled = true;
+        rig.DropGem("Experience3");
+
+        Assert.Equal(400, rig.Levels.surPlusExp);
+        rig.Test.Host.RunSeconds(1f);
+        rig.Test.Engine.Clock.TimeScale = 1f;
+
+        Assert.Equal(400, PlayerLevelManager.currentExp);
+        Assert.Equal(0, rig.Levels.surPlusExp);
+        Assert.Equal(0f, rig.Hud.LevelBar.Value);
+        rig.DropGem("Experience1");
+        Assert.Equal(600f, rig.Hud.LevelBar.Value);
+    }
+
+    [Fact]
+    public void CollectedGemFliesInAndIsBackInItsPoolWithScaleZeroWithinHalfASecond()
+    {
+        var rig = new PlayerRig();
+        var gem = rig.Take("Experience2", rig.Player.Position + new Vector3(1.5f, 0f, 0f));
+
+        rig.Test.Host.RunSeconds(0.1f);
+        Assert.True(gem.IsActive);
+        rig.Test.Host.RunSeconds(0.36f);
+
+        Assert.False(gem.IsActive);
+        Assert.Equal(Vector3.Zero, gem.LocalScale);
+        Assert.Equal(300, PlayerLevelManager.currentExp);
+    }
+
+    [Fact]
+    public void MagnetPullsAFarGemInAboutHalfASecondAndEndsFourSecondsLater()
+    {
+        var rig = new PlayerRig();
+        var gem = rig.Take("Experience", rig.Player.Position + new Vector3(15f, 0f, 0f));
+        var magnet = rig.Pickup("Magnet", rig.Player.Position + new Vector3(0.5f, 0f, 0f));
+
+        rig.Test.Host.RunSeconds(0.1f);
+        Assert.True(Experience.collected);
+        Assert.False(magnet.IsActive);
+        rig.Test.Host.RunSeconds(0.45f);
+        Assert.Equal(100, PlayerLevelManager.currentExp);
+        Assert.True(Vector3.Distance(gem.Position, rig.Player.Position) < 0.01f || !gem.IsActive);
+
+        rig.Test.Host.RunSeconds(3.5f);
+        Assert.False(Experience.collected);
+    }
+
+    [Fact]
+    public void TheMagnetPullDoesNotCarryIntoTheNextRun()
+    {
+        Experience.collected = true;
+        _ = new PlayerRig();
+        Assert.False(Experience.collected);
+    }
+}

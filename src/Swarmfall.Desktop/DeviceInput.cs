@@ -12,7 +12,6 @@ namespace Swarmfall.Desktop;
 public sealed class DeviceInput
 {
     private const int Gamepad = 0;
-    private const float StickDeadZone = 0.15f;
 
     private bool cursorHidden;
     private int lastTouchCount;
@@ -39,7 +38,23 @@ public sealed class DeviceInput
             PointerPosition = canvas.ToCanvas(pointer),
             KeyAxes = keys,
             PadAxes = pad,
+            AnyButtonPressed = AnyKeyOrButtonPressed(),
+            DigitPressed = MenuKeys.Digit(),
+            NavigatePressed = MenuKeys.Navigate(),
+            ConfirmPressed = MenuKeys.Confirm(),
         };
+    }
+
+    /// <summary>Any key or pad button went down this frame, leaving out the window's own function keys.</summary>
+    private static bool AnyKeyOrButtonPressed()
+    {
+        var any = false;
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            any |= !MenuKeys.IsWindowKey((KeyboardKey)key);
+        }
+
+        return any || MenuKeys.AnyPadButton();
     }
 
     private static Vector2 ReadKeys()
@@ -66,15 +81,9 @@ public sealed class DeviceInput
         var stick = new Vector2(
             Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
             -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-        var length = stick.Length();
-        if (length < StickDeadZone)
-        {
-            return Vector2.Zero;
-        }
 
-        // Rescale past the dead zone so the stick still reaches full speed smoothly.
-        var scaled = MathF.Min((length - StickDeadZone) / (1f - StickDeadZone), 1f);
-        return stick / length * scaled;
+        // The raw deflection: the on-screen stick applies the dead zone.
+        return stick;
     }
 
     private void UpdateCursor(bool steeringWithoutMouse)

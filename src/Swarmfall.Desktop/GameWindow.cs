@@ -1,8 +1,11 @@
+using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Rendering;
 using Swarmfall.Desktop.Ui;
+using Swarmfall.Game.Core;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -53,10 +56,17 @@ public sealed class GameWindow
         try
         {
             engine.Boot(StartScene);
-            Loop(engine, renderer, font);
+            var times = new FrameTimes(options.Frames ?? 0);
+            Loop(engine, renderer, font, times);
+            if (options.Frames is not null)
+            {
+                Console.WriteLine(times.Summary);
+            }
+
             if (options.Report)
             {
                 Console.WriteLine(PlayerReport(engine));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"enemies {SceneCensus.CountActive(engine.World, Pools.EnemyTag)}"));
             }
         }
         finally
@@ -69,14 +79,16 @@ public sealed class GameWindow
         return 0;
     }
 
-    private void Loop(Engine engine, WorldRenderer renderer, UiFont font)
+    private void Loop(Engine engine, WorldRenderer renderer, UiFont font, FrameTimes times)
     {
+        var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var input = new DeviceInput();
         var readout = new FrameReadout();
         var text = new TextPainter(font.Font);
         var widgets = new WidgetRenderer(text);
         var worldTexts = new WorldTextRenderer(text);
         var framesRun = 0;
+        var frameStart = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -92,6 +104,7 @@ public sealed class GameWindow
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
             var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.RunFrame(realSeconds, input.Read(canvas, options.HeldKeys));
+            crowd?.PlaceWhenReady(engine);
             readout.Record(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
@@ -113,6 +126,16 @@ public sealed class GameWindow
             }
 
             Raylib.EndDrawing();
+
+            // Each frame from the end of the last one: devices, game, drawing and the buffer swap.
+            // Saving the screenshot is not part of a frame.
+            var frameEnd = Stopwatch.GetTimestamp();
+            if (!(lastFrame && options.ScreenshotPath is not null))
+            {
+                times.Record(Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalMilliseconds);
+            }
+
+            frameStart = frameEnd;
             if (lastFrame)
             {
                 break;

@@ -96,8 +96,10 @@ public sealed class Engine
         var scaled = real * Clock.TimeScale;
         Clock.UnscaledDeltaTime = real;
         Clock.FrameDeltaTime = scaled;
-        realTicks += real * (double)GameClock.TicksPerSecond;
-        frameScaledTicks += scaled * (double)GameClock.TicksPerSecond;
+        // Whole microseconds, so frames of exactly 0.02 s run exactly one step each.
+        var frameTicks = GameClock.ToTicks(real);
+        realTicks += frameTicks;
+        frameScaledTicks += frameTicks * (double)Clock.TimeScale;
         Clock.RealTicks = (long)Math.Round(realTicks);
         Clock.FrameTicks = (long)Math.Round(frameScaledTicks);
         Feedback.RealNow = Clock.RealTime;

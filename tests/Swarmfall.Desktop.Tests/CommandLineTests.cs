@@ -18,6 +18,9 @@ public sealed class CommandLineTests
         { ["--hold", "1,"], "--hold needs" },
         { ["--report", "--report"], "twice" },
         { ["--screenshot", "a.png"], "needs --frames" },
+        { ["--crowd", "0"], "from 1 to 500" },
+        { ["--crowd", "501"], "from 1 to 500" },
+        { ["--crowd", "lots"], "from 1 to 500" },
     };
 
     [Theory]
@@ -32,7 +35,7 @@ public sealed class CommandLineTests
     public void AScriptedRunReadsEveryOption()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--frames", "120", "--fixed-step", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json"],
+            ["--frames", "120", "--fixed-step", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500"],
             out var options,
             out var error), error);
 
@@ -42,6 +45,7 @@ public sealed class CommandLineTests
         Assert.Equal(new Vector2(-0.5f, 1f), options.HeldKeys);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(Path.GetFullPath("p.json"), options.PreferencesPath);
+        Assert.Equal(500, options.Crowd);
     }
 
     [Theory]

@@ -8,11 +8,12 @@ public sealed record LaunchOptions
 {
     public const string Usage = """
         usage: Swarmfall [options]
-          --frames N          run N frames, then exit
+          --frames N          run N frames, then exit and print the mean and 99th-percentile frame time
           --screenshot PATH   save the last frame as a PNG (needs --frames)
           --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
           --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
-          --report            print the player's position at exit: "player X Y Z"
+          --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
+          --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
           --help              show this text
         """;
@@ -28,6 +29,9 @@ public sealed record LaunchOptions
     public bool FixedStep { get; init; }
 
     public bool Report { get; init; }
+
+    /// <summary>Enemies taken from the pools when the arena opens, for measuring a full arena, or null for none.</summary>
+    public int? Crowd { get; init; }
 
     public string? PreferencesPath { get; init; }
 
@@ -59,7 +63,7 @@ public sealed record LaunchOptions
                 case "--report":
                     options = options with { Report = true };
                     break;
-                case "--frames" or "--screenshot" or "--hold" or "--prefs":
+                case "--frames" or "--screenshot" or "--hold" or "--prefs" or "--crowd":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{name} needs a value";
@@ -101,6 +105,15 @@ public sealed record LaunchOptions
                 }
 
                 options = current with { Frames = frames };
+                return true;
+            case "--crowd":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var crowd) || crowd < 1 || crowd > StartingCrowd.MaxSize)
+                {
+                    error = $"--crowd needs a whole number from 1 to {StartingCrowd.MaxSize}, not '{value}'";
+                    return false;
+                }
+
+                options = current with { Crowd = crowd };
                 return true;
             case "--hold":
                 if (!TryParseDirection(value, out var held))

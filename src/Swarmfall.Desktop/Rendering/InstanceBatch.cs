@@ -5,7 +5,8 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// The instances of one mesh for one frame: a reused array of model matrices in raylib's layout,
-/// each carrying its colour in the bottom-row slots (see <see cref="ShaderSources"/>).
+/// each carrying its colour in the bottom-row slots and its opacity in the corner (see
+/// <see cref="ShaderSources"/>).
 /// </summary>
 public sealed class InstanceBatch
 {
@@ -17,7 +18,8 @@ public sealed class InstanceBatch
 
     /// <param name="renderModel">Model matrix in render space, System.Numerics convention.</param>
     /// <param name="color">Linear RGB in [0, 1]; the shadow shader reads only the first channel.</param>
-    public void Add(in Matrix4x4 renderModel, Vector3 color)
+    /// <param name="alpha">Opacity in [0, 1]; only the lit shader reads it.</param>
+    public void Add(in Matrix4x4 renderModel, Vector3 color, float alpha = 1f)
     {
         if (Count == transforms.Length)
         {
@@ -29,6 +31,7 @@ public sealed class InstanceBatch
         m.M41 = color.X;
         m.M42 = color.Y;
         m.M43 = color.Z;
+        m.M44 = alpha;
         transforms[Count++] = m;
     }
 

@@ -7,7 +7,7 @@ namespace Swarmfall.Desktop.Rendering;
 public sealed class LitMaterials : IDisposable
 {
     // Towards the light, in render space: from above, a little left and from the camera's side.
-    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, 1f, 0.45f));
+    public static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, 1f, 0.45f));
 
     private readonly int litViewLocation;
     private readonly int floorViewLocation;

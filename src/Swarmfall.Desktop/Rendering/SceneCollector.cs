@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Visuals;
 
@@ -6,14 +7,15 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// Walks the loaded world once a frame and sorts what it shows into reused buffers: one instance
-/// batch per shape, the floors, the shadow casters and the main camera. Allocates nothing once the
-/// buffers have grown to the scene's size.
+/// batch per shape, one for the particles of every playing burst, the floors, the shadow casters
+/// and the main camera. Allocates nothing once the buffers have grown to the scene's size.
 /// </summary>
 public sealed class SceneCollector
 {
     private static readonly int ShapeCount = Enum.GetValues<LookShape>().Length;
 
     private readonly InstanceBatch[] batches;
+    private readonly InstanceBatch particles = new();
     private readonly List<FloorDraw> floors = new(4);
     private readonly List<ShadowCaster> shadowCasters = new(256);
     private float gameSeconds;
@@ -37,6 +39,9 @@ public sealed class SceneCollector
 
     public InstanceBatch BatchOf(LookShape shape) => batches[(int)shape];
 
+    /// <summary>Particles of the bursts playing now, as unit cubes, each with its own opacity.</summary>
+    public InstanceBatch Particles => particles;
+
     public void Collect(World? world, float gameTimeSeconds)
     {
         gameSeconds = gameTimeSeconds;
@@ -44,6 +49,8 @@ public sealed class SceneCollector
         {
             batch.Clear();
         }
+
+        particles.Clear();
 
         floors.Clear();
         shadowCasters.Clear();
@@ -75,6 +82,9 @@ public sealed class SceneCollector
             {
                 case ShapeLook { Enabled: true } look:
                     AddLook(entity, look);
+                    break;
+                case ParticleBurst { Enabled: true, IsPlaying: true } burst:
+                    ParticleCubes.Add(particles, entity.Position, burst);
                     break;
                 case CameraView { Enabled: true, IsMain: true } view when Camera is null:
                     Camera = view;

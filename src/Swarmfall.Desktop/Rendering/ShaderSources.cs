@@ -2,8 +2,8 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources. Instanced draws pack each instance's colour into the three bottom-row slots
-/// of its model matrix, which an affine transform never uses: one matrix per instance carries
-/// everything, so looks are grouped by shape alone.
+/// of its model matrix and its opacity into the corner, which an affine transform always holds
+/// at 0 and 1: one matrix per instance carries everything, so looks are grouped by shape alone.
 /// </summary>
 public static class ShaderSources
 {
@@ -16,10 +16,12 @@ public static class ShaderSources
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec3 fragColor;
+        out float fragAlpha;
 
         void main()
         {
             fragColor = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
+            fragAlpha = instanceTransform[3].w;
             mat4 model = instanceTransform;
             model[0].w = 0.0;
             model[1].w = 0.0;
@@ -37,6 +39,7 @@ public static class ShaderSources
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec3 fragColor;
+        in float fragAlpha;
         uniform vec3 lightDirection;
         uniform vec3 viewPosition;
         out vec4 finalColor;
@@ -49,7 +52,7 @@ public static class ShaderSources
             vec3 toEye = normalize(viewPosition - fragWorld);
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
             vec3 lit = fragColor * (ambient + diffuse * vec3(0.9, 0.86, 0.8)) + vec3(rim);
-            finalColor = vec4(lit, 1.0);
+            finalColor = vec4(lit, fragAlpha);
         }
         """;
 

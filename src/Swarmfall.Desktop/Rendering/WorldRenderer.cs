@@ -6,8 +6,8 @@ using Swarmfall.Platform.Visuals;
 namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws the loaded world through its main camera: tiled floors, soft shadow discs, then every
-/// look, one instanced draw per shape. Meshes are built once; per frame only reused buffers fill.
+/// Draws the loaded world through its main camera: tiled floors, soft shadow discs, every look
+/// (one instanced draw per shape), then the particles of playing bursts in one more. Meshes are built once; per frame only reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -84,6 +84,12 @@ public sealed class WorldRenderer : IDisposable
                 scene.BatchOf((LookShape)shape).Draw(meshes[shape], materials.Lit);
             }
         }
+
+        // Fading particles blend over what is behind them; without depth writes, overlapping ones
+        // never cut holes in each other.
+        Rlgl.DisableDepthMask();
+        scene.Particles.Draw(meshes[(int)LookShape.Box], materials.Lit);
+        Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
     }

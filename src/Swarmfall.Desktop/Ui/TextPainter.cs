@@ -15,7 +15,14 @@ public sealed class TextPainter(Font font)
     /// <param name="box">Window-space box: top-left corner and size, in pixels.</param>
     /// <param name="lineHeight">Pixel height of one line.</param>
     /// <param name="baseColor">Colour of runs without their own.</param>
-    public void Draw(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha = 1f)
+    public void Draw(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha = 1f) =>
+        DrawLines(text, box, lineHeight, alignment, baseColor, alpha, silhouette: null);
+
+    /// <summary>Lays the text out as <see cref="Draw"/> does, every run in one colour: for outlines and shadows.</summary>
+    public void DrawSilhouette(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Color color) =>
+        DrawLines(text, box, lineHeight, alignment, Rgba.White, 1f, color);
+
+    private void DrawLines(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha, Color? silhouette)
     {
         var lines = text.Lines;
         var top = box.Y + ((box.Height - (lines.Count * lineHeight)) / 2f);
@@ -39,7 +46,8 @@ public sealed class TextPainter(Font font)
             {
                 var run = runs[r];
                 // A run's own colour still fades with the text's alpha.
-                var color = run.Color is { } own ? UiColors.ToColor(own, alpha * baseColor.A) : UiColors.ToColor(baseColor, alpha);
+                var color = silhouette
+                    ?? (run.Color is { } own ? UiColors.ToColor(own, alpha * baseColor.A) : UiColors.ToColor(baseColor, alpha));
                 DrawRun(run.Text, new Vector2(x, y), lineHeight, color);
                 x += Measure(run.Text, lineHeight);
             }

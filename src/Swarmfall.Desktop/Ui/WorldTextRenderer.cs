@@ -6,39 +6,66 @@ using Swarmfall.Platform.UI;
 namespace Swarmfall.Desktop.Ui;
 
 /// <summary>
-/// Draws texts that stand in the world (damage numbers) flat to the screen at their projected
-/// position, sized by their distance from the camera, lowest sorting order first.
+/// Draws texts that stand in the world (damage numbers) after the world, so the crowd never hides
+/// them: flat to the screen at their projected position, sized by their distance from the camera,
+/// lowest sorting order first, each with a dark outline that fades with it so it reads over any
+/// colour.
 /// </summary>
 public sealed class WorldTextRenderer(TextPainter text)
 {
+    private const float OutlineShare = 0.06f;
+    private const float OutlineOpacity = 0.85f;
+
+    private static readonly Vector2[] OutlineDirections = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
+
     private readonly List<WorldText> texts = new(128);
+
+    /// <summary>
+    /// Pixel height of a line of a world text of font size <paramref name="size"/> on an object of
+    /// vertical scale <paramref name="scale"/> standing at <paramref name="renderPosition"/>, or 0
+    /// when it stands behind the camera.
+    /// </summary>
+    public static float LineHeightInPixels(float size, float scale, Vector3 renderPosition, in Camera3D camera, int screenHeight)
+    {
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var depth = Vector3.Dot(renderPosition - camera.Position, forward);
+        if (depth <= 0.1f)
+        {
+            return 0f;
+        }
+
+        var pixelsPerUnitAtOne = screenHeight / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
+        var worldHeight = size * WorldText.UnitsPerPoint * scale;
+        return worldHeight * pixelsPerUnitAtOne / depth;
+    }
 
     public void Draw(UiSystem ui, in Camera3D camera)
     {
         ui.CollectWorldTexts(texts);
-        if (texts.Count == 0)
-        {
-            return;
-        }
-
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
-        var pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(camera.FovY * MathF.PI / 360f));
+        var screenHeight = Raylib.GetScreenHeight();
         for (var i = 0; i < texts.Count; i++)
         {
             var item = texts[i];
             var position = RenderSpace.ToRender(item.Entity.Position);
-            var depth = Vector3.Dot(position - camera.Position, forward);
-            if (depth <= 0.1f)
+            var size = LineHeightInPixels(item.Size, item.Entity.WorldScale.Y, position, camera, screenHeight);
+            if (size <= 0f || item.Color.A <= 0f)
             {
                 continue;
             }
 
-            var size = item.Size * item.Entity.WorldScale.Y * pixelsPerUnitAtOne / depth;
             var centre = Raylib.GetWorldToScreen(position, camera);
 
             // A box of no width around the point: alignment then hangs lines left of, right of or
             // around it.
             var box = new Rectangle(centre.X, centre.Y - (size / 2f), 0f, size);
+            var outline = new Color(0, 0, 0, (int)MathF.Round(255f * OutlineOpacity * Math.Clamp(item.Color.A, 0f, 1f)));
+            var reach = MathF.Max(1f, size * OutlineShare);
+            foreach (var direction in OutlineDirections)
+            {
+                var shifted = box with { X = box.X + (direction.X * reach), Y = box.Y + (direction.Y * reach) };
+                text.DrawSilhouette(item.Markup, shifted, size, item.Alignment, outline);
+            }
+
             text.Draw(item.Markup, box, size, item.Alignment, item.Color);
         }
     }

@@ -35,12 +35,13 @@ public static class ArenaScene
     {
         GameLayers.Configure(world.Engine.Physics.Layers);
 
-        var pools = world.Create("Pools").Add(new Pools { pools = ArenaPools.Create() });
+        var pools = world.Create("Pools").Add(new Pools { pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools()] });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
         var hud = ArenaHud.Build(world);
         var player = BuildPlayer(world, joystick, hud);
-        pools.closest = player.FindChild("Launcher")!.Get<ClosestProjectile>();
+        var weapons = ArenaWeapons.Build(world, player);
+        pools.closest = weapons.Closest;
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world);

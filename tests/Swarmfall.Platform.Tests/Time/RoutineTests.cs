@@ -139,6 +139,19 @@ public class RoutineTests
     }
 
     [Fact]
+    public void FramesOfOneStepLengthRunExactlyOneStepEach()
+    {
+        var test = new TestEngine(world => world.Create("R").Add<TimelineRecorder>(), frameSeconds: 0.02f);
+        var recorder = test.World.FindComponent<TimelineRecorder>()!;
+
+        for (var frame = 1; frame <= 10_000; frame++)
+        {
+            test.Host.RunFrame();
+            Assert.Equal(frame, recorder.Steps);
+        }
+    }
+
+    [Fact]
     public void RealSecondWaitsRunAtTimeScaleZero()
     {
         var test = new TestEngine(world => world.Create("R").Add<RealWaiter>());

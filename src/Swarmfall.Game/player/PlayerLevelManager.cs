@@ -1,3 +1,4 @@
+using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Physics;
@@ -38,7 +39,7 @@ public sealed class PlayerLevelManager : Behaviour
     public int expToLevel = ExperiencePerLevel;
     public SphereVolume? col;
     public ProgressBar? levelSlider;
-    public Behaviour? augmentChooser;
+    public AugmentChooser? augmentChooser;
     public Label? levelText;
     public List<ParticleBurst> levelUpEffects = [];
     public bool leveledUp;
@@ -70,15 +71,21 @@ public sealed class PlayerLevelManager : Behaviour
             levelSlider.Value = currentExp;
         }
 
-        if (augmentChooser is not null)
+        // With every card used up there is nothing to choose: the run goes on unpaused.
+        var offers = augmentChooser is { HasOffers: true };
+        if (offers)
         {
-            augmentChooser.Entity.SetActive(true);
+            augmentChooser!.Entity.SetActive(true);
             augmentChooser.Enabled = true;
         }
 
         SetLevelText();
         leveledUp = false;
-        Engine.Clock.TimeScale = 0f;
+        if (offers)
+        {
+            Engine.Clock.TimeScale = 0f;
+        }
+
         if (col is not null)
         {
             col.Enabled = true;

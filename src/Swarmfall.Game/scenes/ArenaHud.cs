@@ -39,9 +39,11 @@ public static class ArenaHud
         });
 
         var overlay = BuildOverlay(world);
-        var (deathPanel, death) = BuildDeathPanel(world);
-        return new HudWidgets(levelBar, levelText, healthBar, healthBar.Fill!.Entity, overlay, deathPanel, death);
+        return new HudWidgets(levelBar, levelText, healthBar, healthBar.Fill!.Entity, overlay);
     }
+
+    /// <summary>The death panel, hidden until the player dies. Made after every other widget so it draws over them all.</summary>
+    public static DeathPanel BuildDeathPanel(World world) => MakeDeathPanel(world).Component;
 
     private static ProgressBar Bar(World world, string name, Vector2 at, Vector2 size, Rgba fill)
     {
@@ -74,7 +76,7 @@ public static class ArenaHud
         return overlay;
     }
 
-    private static (Entity Panel, DeathPanel Component) BuildDeathPanel(World world)
+    private static (Entity Panel, DeathPanel Component) MakeDeathPanel(World world)
     {
         var panel = world.Create("Death Panel");
         panel.Add(new Panel { Size = new Vector2(1920f, 1080f), Color = PanelDim });

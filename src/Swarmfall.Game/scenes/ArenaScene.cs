@@ -28,6 +28,9 @@ public static class ArenaScene
 
     public static readonly Rgba PlayerColor = Rgba.FromBytes(92, 140, 255);
 
+    /// <summary>The run's character type: it picks the stored damage bonus the run starts with.</summary>
+    public const CharType RunType = CharType.mage;
+
     /// <summary>How close a gem or pickup must come to be collected.</summary>
     public const float PickRadius = 2.5f;
 
@@ -35,13 +38,16 @@ public static class ArenaScene
     {
         GameLayers.Configure(world.Engine.Physics.Layers);
 
-        var pools = world.Create("Pools").Add(new Pools { pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools()] });
+        var pools = world.Create("Pools").Add(new Pools { pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), ArenaAugments.ButtonPool()] });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
         var hud = ArenaHud.Build(world);
         var player = BuildPlayer(world, joystick, hud);
         var weapons = ArenaWeapons.Build(world, player);
         pools.closest = weapons.Closest;
+        var health = player.Require<PlayerHealth>();
+        player.Require<PlayerLevelManager>().augmentChooser = ArenaAugments.Build(world, weapons, health, hud.TapToResume, RunType);
+        health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world);
@@ -55,13 +61,12 @@ public static class ArenaScene
         player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
         player.Add(new AnimationController());
         var pick = player.Add(new SphereVolume { Radius = PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
-        player.Add(new PlayerMovement { joystick = joystick, type = CharType.mage });
+        player.Add(new PlayerMovement { joystick = joystick, type = RunType });
         player.Add(new PlayerHealth
         {
             healthBar = hud.HealthBar,
-            deathPanel = hud.DeathPanelObject,
             fill = hud.HealthFill,
-            type = CharType.mage,
+            type = RunType,
         });
         var levelUp = player.Add(new ParticleBurst { Count = 40, Color = ArenaHud.Gold, Speed = 7f, Lifetime = 0.9f, Size = 0.22f });
         player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText, levelUpEffects = [levelUp] });

@@ -1,4 +1,3 @@
-using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.UI;
 
@@ -10,6 +9,4 @@ public sealed record HudWidgets(
     Label LevelText,
     ProgressBar HealthBar,
     Entity HealthFill,
-    Entity TapToResume,
-    Entity DeathPanelObject,
-    DeathPanel DeathPanel);
+    Entity TapToResume);

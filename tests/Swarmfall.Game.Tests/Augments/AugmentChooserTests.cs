@@ -1,3 +1,4 @@
+using Swarmfall.Game.Player;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Scenes;
@@ -172,7 +173,7 @@ public class AugmentChooserTests
     }
 
     [Fact]
-    public void WithNoCardLeftThereIsNoOfferAndAChooserOpenedAnywayClosesAtOnce()
+    public void WithNoCardLeftALevelUpNeitherOpensTheChooserNorPausesTheRun()
     {
         var rig = new AugmentRig();
         rig.Press<PASpeed>();
@@ -180,10 +181,13 @@ public class AugmentChooserTests
 
         Assert.False(rig.Chooser.HasOffers);
         rig.Overlay.SetActive(false);
+        rig.Test.Engine.Clock.TimeScale = 1f;
         rig.LevelUp();
 
         Assert.False(rig.Chooser.Entity.IsActive);
         Assert.Empty(rig.VisibleCards);
-        Assert.True(rig.Overlay.IsActive);
+        Assert.False(rig.Overlay.IsActive);
+        Assert.Equal(1f, rig.TimeScale);
+        Assert.Equal(2, PlayerLevelManager.playerLevel);
     }
 }

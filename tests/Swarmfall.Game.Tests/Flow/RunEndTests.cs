@@ -21,8 +21,8 @@ public class RunEndTests
 
         rig.Health.TakeDamage(1000, false);
 
-        Assert.Equal(earned.ToString(), rig.Hud.DeathPanel.earningsText!.Text);
-        Assert.Equal(kills.ToString(), rig.Hud.DeathPanel.enemiesText!.Text);
+        Assert.Equal(earned.ToString(), rig.DeathPanel.earningsText!.Text);
+        Assert.Equal(kills.ToString(), rig.DeathPanel.enemiesText!.Text);
         Assert.Equal(30 + earned, store.GetInt("CoinAmount"));
     }
 
@@ -31,7 +31,7 @@ public class RunEndTests
     {
         var rig = new PlayerRig(frameSeconds: 0.05f);
         rig.Health.TakeDamage(1000, false);
-        var button = rig.Hud.DeathPanel.button!;
+        var button = rig.DeathPanel.button!;
 
         rig.Test.Host.RunSeconds(0.3f);
         Assert.Equal(0f, button.Scale);
@@ -47,7 +47,7 @@ public class RunEndTests
     public void OverlayHoldsThePauseUntilATouchOrAKey()
     {
         var rig = new PlayerRig();
-        var overlay = rig.Hud.TapToResume;
+        var overlay = rig.Overlay;
         overlay.SetActive(true);
 
         rig.Test.Host.RunFrames(3);
@@ -64,11 +64,11 @@ public class RunEndTests
     {
         var rig = new PlayerRig();
         rig.Test.Host.Held = new InputFrame { TouchCount = 1 };
-        rig.Hud.TapToResume.SetActive(true);
+        rig.Overlay.SetActive(true);
 
         rig.Test.Host.RunFrames(2);
 
         Assert.Equal(1f, rig.Test.Engine.Clock.TimeScale);
-        Assert.False(rig.Hud.TapToResume.IsActive);
+        Assert.False(rig.Overlay.IsActive);
     }
 }

@@ -29,11 +29,12 @@ public class ExperienceTests
         Assert.Equal(2, PlayerLevelManager.playerLevel);
         Assert.Equal(0, PlayerLevelManager.currentExp);
         Assert.Equal(2000, rig.Levels.expToLevel);
-        Assert.Equal("Lv 2", rig.Hud.LevelText.Text);
+        Assert.Equal("Lv 2", rig.LevelText.Text);
         Assert.Equal(0f, rig.Test.Engine.Clock.TimeScale);
-        Assert.Equal(1, rig.Chooser.Openings);
+        Assert.True(rig.Chooser.Entity.IsActive);
+        Assert.NotEmpty(rig.Chooser.OfferedCards);
         Assert.True(rig.Levels.col.Enabled);
-        Assert.Equal((2000f, 0f), (rig.Hud.LevelBar.Max, rig.Hud.LevelBar.Value));
+        Assert.Equal((2000f, 0f), (rig.LevelBar.Max, rig.LevelBar.Value));
     }
 
     [Fact]
@@ -66,9 +67,9 @@ public class ExperienceTests
 
         Assert.Equal(400, PlayerLevelManager.currentExp);
         Assert.Equal(0, rig.Levels.surPlusExp);
-        Assert.Equal(0f, rig.Hud.LevelBar.Value);
+        Assert.Equal(0f, rig.LevelBar.Value);
         rig.DropGem("Experience1");
-        Assert.Equal(600f, rig.Hud.LevelBar.Value);
+        Assert.Equal(600f, rig.LevelBar.Value);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class PlayerHealthTests
     public void HealthStartsAtTheStoredMaximumOrOneHundred()
     {
         var rig = new PlayerRig();
-        Assert.Equal((100, 100f, 100f, 100f), (PlayerHealth.maxHealth, rig.Health.currentHealth, rig.Hud.HealthBar.Max, rig.Hud.HealthBar.Value));
+        Assert.Equal((100, 100f, 100f, 100f), (PlayerHealth.maxHealth, rig.Health.currentHealth, rig.HealthBar.Max, rig.HealthBar.Value));
 
         var store = PreferenceStore.InMemory();
         store.SetInt("MaxHealth", 140);
@@ -33,7 +33,7 @@ public class PlayerHealthTests
         rig.Health.TakeDamage(damage, false);
 
         Assert.Equal(left, rig.Health.currentHealth);
-        Assert.Equal(left, rig.Hud.HealthBar.Value);
+        Assert.Equal(left, rig.HealthBar.Value);
         Assert.Equal(1, rig.Test.Engine.Feedback.VibrationCount);
     }
 
@@ -58,7 +58,7 @@ public class PlayerHealthTests
         rig.Test.Host.RunSeconds(0.1f);
 
         Assert.Equal(130f, rig.Health.currentHealth);
-        Assert.Equal(1f, rig.Hud.HealthBar.Normalized);
+        Assert.Equal(1f, rig.HealthBar.Normalized);
         Assert.False(pickup.IsActive);
     }
 
@@ -70,7 +70,7 @@ public class PlayerHealthTests
 
         rig.Health.ChangeMaxHealth(10);
 
-        Assert.Equal((110, 60f, 110f, 60f), (PlayerHealth.maxHealth, rig.Health.currentHealth, rig.Hud.HealthBar.Max, rig.Hud.HealthBar.Value));
+        Assert.Equal((110, 60f, 110f, 60f), (PlayerHealth.maxHealth, rig.Health.currentHealth, rig.HealthBar.Max, rig.HealthBar.Value));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class PlayerHealthTests
         Assert.Equal(50.5f, rig.Health.currentHealth, 3);
         rig.Test.Host.RunSeconds(1f);
         Assert.Equal(51.005f, rig.Health.currentHealth, 3);
-        Assert.Equal(rig.Health.currentHealth, rig.Hud.HealthBar.Value);
+        Assert.Equal(rig.Health.currentHealth, rig.HealthBar.Value);
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public class PlayerHealthTests
         rig.Health.TakeDamage(40, false);
 
         Assert.Equal(0f, rig.Health.currentHealth);
-        Assert.True(rig.Hud.DeathPanelObject.IsActive);
-        Assert.False(rig.Hud.HealthFill.IsActive);
+        Assert.True(rig.DeathPanel.Entity.IsActive);
+        Assert.False(rig.Health.fill!.IsActive);
         Assert.True(rig.Player.Get<Swarmfall.Platform.Effects.AnimationController>()!.IsTriggerSet(PlayerHealth.DeadTrigger));
         rig.Test.Host.RunSeconds(0.95f);
         Assert.Equal(1f, rig.Test.Engine.Clock.TimeScale);

@@ -21,6 +21,11 @@ public class ArenaSceneTests
         var host = new HeadlessHost(engine, 1f / 60f);
 
         Assert.True(host.RunUntil(() => engine.World!.BuildIndex == GameScenes.ArenaIndex, 10));
+        host.RunFrame();
+        Assert.Equal(0f, engine.Clock.TimeScale);
+        host.RunFrame(new InputFrame { DigitPressed = 1 });
+        host.RunFrame(new InputFrame { AnyButtonPressed = true });
+        Assert.Equal(1f, engine.Clock.TimeScale);
         host.Held = InputFrame.Keys(1f, 1f);
         host.RunSeconds(3f);
 
@@ -38,6 +43,8 @@ public class ArenaSceneTests
         Assert.Equal(MathF.Round(player.Position.X / ArenaScene.TileSize, MidpointRounding.ToEven) * ArenaScene.TileSize, floor.Position.X);
         Assert.Same(Pools.Instance, world.FindComponent<Pools>());
         Assert.NotNull(Pools.Instance!.closest);
-        Assert.False(world.FindComponent<ClosestProjectile>() is { Enabled: true });
+        // The card pressed with the 1 key switched exactly one of the two weapons on.
+        var switchedOn = (world.FindComponent<ClosestProjectile>()!.Enabled ? 1 : 0) + (world.FindComponent<TorusAttack>()!.Enabled ? 1 : 0);
+        Assert.Equal(1, switchedOn);
     }
 }

@@ -21,24 +21,8 @@ public class PhysicsStepBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        engine = CrowdScene.Build(Volumes);
-
         // Let the crowd close in on the player first.
-        for (var i = 0; i < 1000; i++)
-        {
-            Step();
-        }
-
-        var events = EventCounter.Total;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            Step();
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(
-            $"// {engine.Physics.VolumeCount} volumes: {EventCounter.Total - events} events and {allocated} bytes allocated over 100 steps");
+        engine = Settling.Settle(CrowdScene.Build(Volumes), input);
     }
 
     [Benchmark]

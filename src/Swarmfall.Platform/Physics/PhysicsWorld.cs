@@ -28,9 +28,16 @@ public sealed class PhysicsWorld
     /// </summary>
     internal const float PushSlack = 0.025f;
 
+    /// <summary>
+    /// Passes over the overlapping pairs per step. A second pass cut the crowd's broken and re-made
+    /// contacts by a further quarter but cost more than it saved.
+    /// </summary>
+    internal const int PushPasses = 1;
+
     private readonly UniformGrid grid = new();
     private readonly PairTracker tracker = new();
     private readonly ReusableBuffer<SlotPair> candidates = new(1024);
+    private readonly ReusableBuffer<SlotPair> pushPairs = new(1024);
     private readonly ReusableBuffer<Body> pushedBodies = new();
     private Volume[] volumes = new Volume[64];
     private WorldShape[] shapes = new WorldShape[64];
@@ -252,56 +259,40 @@ public sealed class PhysicsWorld
     /// <summary>
     /// Pushes overlapping solid volumes of bodies apart by the horizontal part of the smallest move
     /// that separates them, shared so that each body moves in proportion to the other's mass; a
-    /// kinematic body, a disabled one or a volume without a body does not move. Pushes are summed and
-    /// applied after all pairs, so the result does not depend on pair order.
+    /// kinematic body, a disabled one or a volume without a body does not move. Pairs are resolved
+    /// one after another, each seeing where the earlier pushes left its bodies
+    /// (<see cref="PushPasses"/> passes over the pairs): summing every pair's push at once would
+    /// overshoot in a crowd (a body pressed from one side by many takes all their pushes and flies
+    /// clear of its other neighbours), while a body squeezed from both sides would not move at all.
+    /// The pair order is the broad phase's, which depends only on the scene, so a step repeats exactly.
     /// </summary>
     /// <returns>The longest push any body took this step.</returns>
     private float ResolvePushes()
     {
+        pushPairs.Clear();
         foreach (var pair in candidates.Span)
         {
             var a = volumes[pair.A];
             var b = volumes[pair.B];
-            if (a.IsTrigger || b.IsTrigger || SharesOwner(a, b))
+            if (!a.IsTrigger && !b.IsTrigger && !SharesOwner(a, b)
+                && (a.AttachedBody is { IsPushable: true } || b.AttachedBody is { IsPushable: true }))
             {
-                continue;
+                pushPairs.Add(pair);
             }
+        }
 
-            var bodyA = a.AttachedBody is { IsPushable: true } pa ? pa : null;
-            var bodyB = b.AttachedBody is { IsPushable: true } pb ? pb : null;
-            if (bodyA is null && bodyB is null)
+        for (var pass = 0; pass < PushPasses; pass++)
+        {
+            foreach (var pair in pushPairs.Span)
             {
-                continue;
-            }
-
-            var separation = NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out var normal);
-            if (separation >= 0f)
-            {
-                continue;
-            }
-
-            var push = new Vector3(normal.X, 0f, normal.Z) * -separation;
-            if (push == Vector3.Zero)
-            {
-                continue;
-            }
-
-            var shareA = bodyB is null ? 1f : bodyA is null ? 0f : MassShare(bodyB.Mass, bodyA.Mass);
-            if (bodyA is not null)
-            {
-                Push(bodyA, push * -shareA);
-            }
-
-            if (bodyB is not null)
-            {
-                Push(bodyB, push * (1f - shareA));
+                PushApart(pair);
             }
         }
 
         var longest = 0f;
         foreach (var body in pushedBodies.Span)
         {
-            var move = body.Constrain(body.PendingPush);
+            var move = body.PendingPush;
             body.PendingPush = Vector3.Zero;
             if (move != Vector3.Zero)
             {
@@ -311,6 +302,36 @@ public sealed class PhysicsWorld
         }
 
         return longest;
+    }
+
+    private void PushApart(SlotPair pair)
+    {
+        var bodyA = volumes[pair.A].AttachedBody is { IsPushable: true } pa ? pa : null;
+        var bodyB = volumes[pair.B].AttachedBody is { IsPushable: true } pb ? pb : null;
+        var shapeA = shapes[pair.A].Moved(bodyA?.PendingPush ?? Vector3.Zero);
+        var shapeB = shapes[pair.B].Moved(bodyB?.PendingPush ?? Vector3.Zero);
+        var separation = NarrowPhase.Separation(shapeA, shapeB, out var normal);
+        if (separation >= 0f)
+        {
+            return;
+        }
+
+        var push = new Vector3(normal.X, 0f, normal.Z) * -separation;
+        if (push == Vector3.Zero)
+        {
+            return;
+        }
+
+        var shareA = bodyB is null ? 1f : bodyA is null ? 0f : MassShare(bodyB.Mass, bodyA.Mass);
+        if (bodyA is not null)
+        {
+            Push(bodyA, bodyA.Constrain(push * -shareA));
+        }
+
+        if (bodyB is not null)
+        {
+            Push(bodyB, bodyB.Constrain(push * (1f - shareA)));
+        }
     }
 
     private void Push(Body body, Vector3 move)

@@ -21,6 +21,23 @@ internal sealed class ReusableBuffer<T>(int capacity = 64)
         items[Count++] = item;
     }
 
+    /// <summary>
+    /// Room for at least <paramref name="count"/> more items past the end, to be written in place and
+    /// then kept with <see cref="Advance"/>.
+    /// </summary>
+    public Span<T> Spare(int count)
+    {
+        if (Count + count > items.Length)
+        {
+            Array.Resize(ref items, Math.Max(items.Length * 2, Count + count));
+        }
+
+        return items.AsSpan(Count);
+    }
+
+    /// <summary>Keeps the first <paramref name="count"/> items written into <see cref="Spare"/>.</summary>
+    public void Advance(int count) => Count += count;
+
     /// <summary>Forgets the items; <paramref name="release"/> also drops references they hold.</summary>
     public void Clear(bool release = false)
     {

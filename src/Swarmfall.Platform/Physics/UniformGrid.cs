@@ -5,11 +5,12 @@ namespace Swarmfall.Platform.Physics;
 /// <summary>
 /// The broad phase: a uniform grid on the horizontal plane. Each box is listed in every cell it
 /// covers; cells map onto a power-of-two table of buckets by wrapping their coordinates, so nearby
-/// cells stay nearby in memory, and the buckets are laid out by a counting sort: a rebuild is a few
-/// linear passes over reused arrays. An entry carries its box, so a bucket is read in one sweep. A
-/// pair is reported once, from the cell holding the lowest corner of the two boxes' overlap. Boxes
-/// covering many cells (the floor) are kept aside and tested against every other box directly.
-/// Layers that do not meet are dropped before any box test.
+/// cells stay nearby in memory. The buckets are laid out by a counting sort that visits only the
+/// buckets in use, so a rebuild is two passes over the boxes whatever the table's size. An entry
+/// carries its box, so a bucket is read in one sweep. A pair is reported once, from the cell holding
+/// the lowest corner of the two boxes' overlap. Boxes covering many cells (the floor) are kept aside
+/// and tested against every other box directly. Layers that do not meet are dropped before any box
+/// test.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -28,9 +29,19 @@ internal sealed class UniformGrid
     private const float CellLimit = short.MaxValue;
 
     private readonly ReusableBuffer<int> large = new();
+
+    /// <summary>Buckets holding at least one entry, in the order the boxes first reached them.</summary>
+    private readonly ReusableBuffer<int> used = new(256);
+
     private CellRange[] ranges = new CellRange[64];
-    private int[] bucketStarts = new int[129];
-    private Entry[] entries = new Entry[128];
+
+    /// <summary>Per bucket: its entry count, then its fill position. All zero between calls.</summary>
+    private int[] bucketCounts = new int[256];
+
+    /// <summary>Per used bucket, in <see cref="used"/> order: where its entries end (each starts where the last ended).</summary>
+    private int[] bucketEnds = new int[256];
+
+    private GridEntry[] entries = new GridEntry[128];
     private int bucketBitsX = 4;
     private int bucketBitsZ = 4;
 
@@ -40,25 +51,31 @@ internal sealed class UniformGrid
     /// </summary>
     public void FindPairs(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, ReusableBuffer<SlotPair> pairs)
     {
-        if (ranges.Length < bounds.Length)
+        Reserve(bounds.Length);
+        var cellRanges = ranges.AsSpan(0, bounds.Length);
+        var entryCount = CountCells(bounds, cellRanges);
+        if (entries.Length < entryCount)
         {
-            ranges = new CellRange[Math.Max(bounds.Length, ranges.Length * 2)];
+            entries = new GridEntry[Math.Max(entryCount, entries.Length * 2)];
         }
 
-        var cellRanges = ranges.AsSpan(0, bounds.Length);
-        var entryCount = MeasureCells(bounds, cellRanges);
-        Reserve(entryCount);
-        var starts = bucketStarts.AsSpan(0, (1 << (bucketBitsX + bucketBitsZ)) + 1);
         var listed = entries.AsSpan(0, entryCount);
-        FillBuckets(bounds, layers, cellRanges, starts, listed);
-        PairsInCells(bounds, matrix, starts, listed, pairs);
+        FillBuckets(bounds, layers, cellRanges, listed);
+        PairsInCells(matrix, listed, pairs);
         PairsWithLarge(bounds, layers, matrix, cellRanges, pairs);
     }
 
-    /// <summary>1. Each box's cell range; large boxes go aside. Returns the number of entries.</summary>
-    private int MeasureCells(ReadOnlySpan<Bounds> bounds, Span<CellRange> cellRanges)
+    /// <summary>1. Each box's cell range, counted into its buckets; large boxes go aside. Returns the number of entries.</summary>
+    private int CountCells(ReadOnlySpan<Bounds> bounds, Span<CellRange> cellRanges)
     {
         large.Clear();
+        used.Clear();
+        var counts = bucketCounts;
+        var usedSpare = used.Spare(counts.Length);
+        var usedCount = 0;
+        var maskX = (1 << bucketBitsX) - 1;
+        var maskZ = (1 << bucketBitsZ) - 1;
+        var bitsZ = bucketBitsZ;
         var count = 0;
         for (var i = 0; i < bounds.Length; i++)
         {
@@ -66,24 +83,55 @@ internal sealed class UniformGrid
             var range = new CellRange(Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             if (range.MaxX - range.MinX >= LargeSpanCells || range.MaxZ - range.MinZ >= LargeSpanCells)
             {
-                large.Add(i);
                 range.IsLarge = true;
-            }
-            else
-            {
-                count += (range.MaxX - range.MinX + 1) * (range.MaxZ - range.MinZ + 1);
+                cellRanges[i] = range;
+                large.Add(i);
+                continue;
             }
 
             cellRanges[i] = range;
+            for (var x = range.MinX; x <= range.MaxX; x++)
+            {
+                var row = (x & maskX) << bitsZ;
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    // Noted unconditionally and kept only on the bucket's first entry: no branch.
+                    var b = row | (z & maskZ);
+                    usedSpare[usedCount] = b;
+                    usedCount += counts[b]++ == 0 ? 1 : 0;
+                }
+            }
+
+            count += (range.MaxX - range.MinX + 1) * (range.MaxZ - range.MinZ + 1);
         }
 
+        used.Advance(usedCount);
         return count;
     }
 
-    /// <summary>2. Counting sort of the entries into buckets: bucket b ends up at starts[b] to starts[b + 1].</summary>
-    private void FillBuckets(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, ReadOnlySpan<CellRange> cellRanges, Span<int> starts, Span<Entry> listed)
+    /// <summary>2. The counting sort proper: each used bucket gets its place, then the boxes are written into them.</summary>
+    private void FillBuckets(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, ReadOnlySpan<CellRange> cellRanges, Span<GridEntry> listed)
     {
-        starts.Clear();
+        var counts = bucketCounts;
+        var buckets = used.Span;
+        if (bucketEnds.Length < buckets.Length)
+        {
+            bucketEnds = new int[Math.Max(buckets.Length, bucketEnds.Length * 2)];
+        }
+
+        var offset = 0;
+        for (var k = 0; k < buckets.Length; k++)
+        {
+            var b = buckets[k];
+            var size = counts[b];
+            counts[b] = offset;
+            offset += size;
+            bucketEnds[k] = offset;
+        }
+
+        var maskX = (1 << bucketBitsX) - 1;
+        var maskZ = (1 << bucketBitsZ) - 1;
+        var bitsZ = bucketBitsZ;
         for (var i = 0; i < cellRanges.Length; i++)
         {
             var r = cellRanges[i];
@@ -92,77 +140,60 @@ internal sealed class UniformGrid
                 continue;
             }
 
+            ref readonly var box = ref bounds[i];
+            var layer = layers[i];
             for (var x = r.MinX; x <= r.MaxX; x++)
             {
+                var row = (x & maskX) << bitsZ;
                 for (var z = r.MinZ; z <= r.MaxZ; z++)
                 {
-                    starts[Bucket(x, z) + 1]++;
+                    listed[counts[row | (z & maskZ)]++] = new GridEntry(i, layer, x == r.MinX, z == r.MinZ, CellKey(x, z), box);
                 }
             }
         }
 
-        for (var b = 1; b < starts.Length; b++)
+        // Leave the table as found: all zero.
+        foreach (var b in buckets)
         {
-            starts[b] += starts[b - 1];
+            counts[b] = 0;
         }
-
-        for (var i = 0; i < cellRanges.Length; i++)
-        {
-            var r = cellRanges[i];
-            if (r.IsLarge)
-            {
-                continue;
-            }
-
-            for (var x = r.MinX; x <= r.MaxX; x++)
-            {
-                for (var z = r.MinZ; z <= r.MaxZ; z++)
-                {
-                    listed[starts[Bucket(x, z)]++] = new Entry((i << 5) | layers[i], CellKey(x, z), CellKey(r.MinX, r.MinZ), bounds[i]);
-                }
-            }
-        }
-
-        // Filling moved each start to its bucket's end; shift back by one bucket.
-        for (var b = starts.Length - 1; b > 0; b--)
-        {
-            starts[b] = starts[b - 1];
-        }
-
-        starts[0] = 0;
     }
 
-    /// <summary>3. Pairs sharing a cell, each reported from the cell of its overlap's lowest corner.</summary>
-    private static void PairsInCells(
-        ReadOnlySpan<Bounds> bounds, LayerMatrix matrix, ReadOnlySpan<int> starts, ReadOnlySpan<Entry> listed, ReusableBuffer<SlotPair> pairs)
+    /// <summary>
+    /// 3. Pairs sharing a cell, each reported from the cell of its overlap's lowest corner. Boxes were
+    /// written in order, so within a bucket the first of two entries is the lower box.
+    /// </summary>
+    private void PairsInCells(LayerMatrix matrix, ReadOnlySpan<GridEntry> listed, ReusableBuffer<SlotPair> pairs)
     {
-        for (var b = 0; b + 1 < starts.Length; b++)
+        var ends = bucketEnds.AsSpan(0, used.Count);
+        var start = 0;
+        foreach (var end in ends)
         {
-            var end = starts[b + 1];
-            for (var p = starts[b]; p < end; p++)
+            for (var p = start; p < end - 1; p++)
             {
-                ref readonly var first = ref listed[p];
+                // The first entry's fields in locals: the writes below could otherwise force them to be read again.
+                var first = listed[p];
                 var meets = matrix.MaskOf(first.Layer);
                 var cell = first.Cell;
+                var corner = first.CornerFlags;
+                var item = first.Item;
+
+                // Written unconditionally and kept by count: one test per pair and no branch to mispredict.
+                var spare = pairs.Spare(end - p - 1);
+                var kept = 0;
                 for (var q = p + 1; q < end; q++)
                 {
-                    // Every test without short cuts: one unpredictable branch instead of several.
                     ref readonly var second = ref listed[q];
-                    var hit = (second.Cell == cell) & ((meets & (1u << second.Layer)) != 0) & first.OverlapsOnPlane(second)
-                        & (LowestCorner(first.MinCell, second.MinCell) == cell);
-                    if (!hit)
-                    {
-                        continue;
-                    }
-
-                    var i = first.Item;
-                    var j = second.Item;
-                    if (bounds[i].Min.Y <= bounds[j].Max.Y && bounds[j].Min.Y <= bounds[i].Max.Y)
-                    {
-                        pairs.Add(i < j ? new SlotPair(i, j) : new SlotPair(j, i));
-                    }
+                    var hit = (second.Cell == cell) & (((meets >> second.Layer) & 1u) != 0)
+                        & ((corner | second.CornerFlags) == GridEntry.BothCorners) & first.Overlaps(second);
+                    spare[kept] = new SlotPair(item, second.Item);
+                    kept += hit ? 1 : 0;
                 }
+
+                pairs.Advance(kept);
             }
+
+            start = end;
         }
     }
 
@@ -181,7 +212,7 @@ internal sealed class UniformGrid
             var box = bounds[i];
             for (var j = 0; j < bounds.Length; j++)
             {
-                if (j == i || (cellRanges[j].IsLarge && j < i) || (meets & (1u << layers[j])) == 0 || !box.Overlaps(bounds[j]))
+                if ((meets & (1u << layers[j])) == 0 || j == i || (cellRanges[j].IsLarge && j < i) || !box.Overlaps(bounds[j]))
                 {
                     continue;
                 }
@@ -197,57 +228,26 @@ internal sealed class UniformGrid
     /// <summary>Both cell coordinates (each within ±32,767) in one int.</summary>
     private static int CellKey(int x, int z) => (x << 16) | (z & 0xFFFF);
 
-    /// <summary>The cell of the lower corner of two cells: the larger x and the larger z.</summary>
-    private static int LowestCorner(int a, int b) =>
-        CellKey(Math.Max(a >> 16, b >> 16), Math.Max((short)a, (short)b));
-
-    /// <summary>The cell's coordinates wrapped onto the table: neighbours stay neighbours.</summary>
-    private int Bucket(int x, int z) => ((x & ((1 << bucketBitsX) - 1)) << bucketBitsZ) | (z & ((1 << bucketBitsZ) - 1));
-
-    private void Reserve(int entryCount)
+    private void Reserve(int boxCount)
     {
-        if (entries.Length < entryCount)
+        if (ranges.Length < boxCount)
         {
-            entries = new Entry[Math.Max(entryCount, entries.Length * 2)];
+            ranges = new CellRange[Math.Max(boxCount, ranges.Length * 2)];
         }
 
-        // About a bucket per entry, as square as powers of two allow.
-        var bits = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Math.Max(entryCount, 256)));
+        // About a bucket per entry (a box covers two to three cells), as square as powers of two
+        // allow. Only used buckets are visited, so a roomy table costs nothing but its memory.
+        var bits = BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)Math.Max(boxCount, 256)));
         bucketBitsX = (bits + 1) / 2;
         bucketBitsZ = bits - bucketBitsX;
-        if ((1 << bits) + 1 > bucketStarts.Length)
+        if (bucketCounts.Length < 1 << bits)
         {
-            bucketStarts = new int[(1 << bits) + 1];
+            bucketCounts = new int[1 << bits];
         }
     }
 
     private record struct CellRange(int MinX, int MinZ, int MaxX, int MaxZ)
     {
         public bool IsLarge;
-    }
-
-    /// <summary>
-    /// One box in one cell, with what the pair test needs on the plane (32 bytes), so a bucket is read
-    /// in one sweep; the height is checked from the box array for the few pairs that get that far.
-    /// </summary>
-    private readonly struct Entry(int itemAndLayer, int cell, int minCell, in Bounds box)
-    {
-        private readonly int itemAndLayer = itemAndLayer;
-        private readonly float minX = box.Min.X;
-        private readonly float maxX = box.Max.X;
-        private readonly float minZ = box.Min.Z;
-        private readonly float maxZ = box.Max.Z;
-
-        public int Item => itemAndLayer >> 5;
-
-        public int Layer => itemAndLayer & 31;
-
-        public int Cell { get; } = cell;
-
-        /// <summary>The cell of the box's lowest corner.</summary>
-        public int MinCell { get; } = minCell;
-
-        public bool OverlapsOnPlane(in Entry other) =>
-            (minX <= other.maxX) & (other.minX <= maxX) & (minZ <= other.maxZ) & (other.minZ <= maxZ);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Swarmfall.Platform.Physics;
-using static Swarmfall.Platform.Tests.Physics.ShapeSpec;
+using static Swarmfall.Platform.Tests.Physics.ShapeCase;
 
 namespace Swarmfall.Platform.Tests.Physics;
 
@@ -17,7 +17,7 @@ public class ShapePairTests
     private static readonly float Diagonal = MathF.Sqrt(0.5f);
     private static readonly float HalfBody = MathF.Sqrt(3f) / 2f;
 
-    public static TheoryData<string, ShapeSpec, ShapeSpec, bool> Overlaps => new()
+    public static TheoryData<string, ShapeCase, ShapeCase, bool> Overlaps => new()
     {
         { "sphere-sphere", Sphere(0.5f, 0f), Sphere(0.5f, 0.99f), true },
         { "sphere-sphere", Sphere(0.5f, 0f), Sphere(0.5f, 1.01f), false },
@@ -59,7 +59,7 @@ public class ShapePairTests
     };
 
     /// <summary>Pairs at 0.04 are in contact, at 0.07 not, whatever part of the shapes is nearest.</summary>
-    public static TheoryData<string, ShapeSpec, ShapeSpec, bool> Contacts => new()
+    public static TheoryData<string, ShapeCase, ShapeCase, bool> Contacts => new()
     {
         { "sphere-sphere", Sphere(0.5f, 0f), Sphere(0.5f, 1.04f), true },
         { "sphere-sphere", Sphere(0.5f, 0f), Sphere(0.5f, 1.07f), false },
@@ -75,7 +75,7 @@ public class ShapePairTests
 
     [Theory]
     [MemberData(nameof(Overlaps))]
-    public void TriggersMeetExactlyWhenTheShapesOverlap(string pair, ShapeSpec first, ShapeSpec second, bool overlap)
+    public void TriggersMeetExactlyWhenTheShapesOverlap(string pair, ShapeCase first, ShapeCase second, bool overlap)
     {
         var h = new PhysicsHarness();
         first.Place(h, "a", trigger: true, h.Recorder());
@@ -88,7 +88,7 @@ public class ShapePairTests
 
     [Theory]
     [MemberData(nameof(Contacts))]
-    public void SolidVolumesAreInContactExactlyWithinTheMargin(string pair, ShapeSpec first, ShapeSpec second, bool contact)
+    public void SolidVolumesAreInContactExactlyWithinTheMargin(string pair, ShapeCase first, ShapeCase second, bool contact)
     {
         var h = new PhysicsHarness();
         first.Place(h, "a", trigger: false, new Body { IsKinematic = true }, h.Recorder());

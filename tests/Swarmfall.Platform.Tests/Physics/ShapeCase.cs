@@ -5,7 +5,7 @@ using Swarmfall.Platform.Scene;
 namespace Swarmfall.Platform.Tests.Physics;
 
 /// <summary>A volume to place in a test scene: its shape, where its object stands, and an optional turned, scaled parent.</summary>
-public sealed record ShapeSpec(string Kind, float Radius, float Height, Vector3 Size, Vector3 Position)
+public sealed record ShapeCase(string Kind, float Radius, float Height, Vector3 Size, Vector3 Position)
 {
     public Quaternion Rotation { get; init; } = Quaternion.Identity;
 
@@ -14,11 +14,11 @@ public sealed record ShapeSpec(string Kind, float Radius, float Height, Vector3 
     /// <summary>When set, the object is a child of an object at the origin turned and scaled so.</summary>
     public (Quaternion Rotation, float Scale)? Parent { get; init; }
 
-    public static ShapeSpec Sphere(float radius, float x, float y = 0f, float z = 0f) => new("sphere", radius, 0f, Vector3.Zero, new Vector3(x, y, z));
+    public static ShapeCase Sphere(float radius, float x, float y = 0f, float z = 0f) => new("sphere", radius, 0f, Vector3.Zero, new Vector3(x, y, z));
 
-    public static ShapeSpec Capsule(float radius, float height, float x, float y = 0f, float z = 0f) => new("capsule", radius, height, Vector3.Zero, new Vector3(x, y, z));
+    public static ShapeCase Capsule(float radius, float height, float x, float y = 0f, float z = 0f) => new("capsule", radius, height, Vector3.Zero, new Vector3(x, y, z));
 
-    public static ShapeSpec Box(Vector3 size, float x, float y = 0f, float z = 0f) => new("box", 0f, 0f, size, new Vector3(x, y, z));
+    public static ShapeCase Box(Vector3 size, float x, float y = 0f, float z = 0f) => new("box", 0f, 0f, size, new Vector3(x, y, z));
 
     public static Quaternion Turn(Vector3 axis, float degrees) => Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
 

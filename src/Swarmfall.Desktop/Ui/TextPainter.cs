@@ -9,8 +9,12 @@ namespace Swarmfall.Desktop.Ui;
 public sealed class TextPainter(Font font)
 {
     private readonly Utf8Cache utf8 = new();
+    private TextWrapper? wrapper;
 
     public Font Font { get; } = font;
+
+    /// <summary>The text broken into lines no wider than <paramref name="width"/> pixels.</summary>
+    public MarkupText Wrap(MarkupText text, float width, float size) => (wrapper ??= new TextWrapper(Measure)).Wrap(text, width, size);
 
     /// <param name="box">Window-space box: top-left corner and size, in pixels.</param>
     /// <param name="lineHeight">Pixel height of one line.</param>

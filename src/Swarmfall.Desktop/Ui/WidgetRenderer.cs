@@ -28,7 +28,8 @@ public sealed class WidgetRenderer(TextPainter text)
             switch (widget)
             {
                 case Label label:
-                    text.Draw(label.Markup, box, label.FontSize * rect.Scale * canvas.Scale, label.Alignment, label.Color);
+                    var size = label.FontSize * rect.Scale * canvas.Scale;
+                    text.Draw(text.Wrap(label.Markup, box.Width, size), box, size, label.Alignment, label.Color);
                     break;
                 case Button button:
                     Raylib.DrawRectangleRounded(box, Roundness, CornerSegments, UiColors.ToColor(button.DisplayColor));

@@ -101,6 +101,8 @@ public sealed class GameWindow
                 readout.Toggle();
             }
 
+            GameKeys.Handle(engine);
+
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
             var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             engine.RunFrame(realSeconds, input.Read(canvas, options.HeldKeys));
@@ -116,6 +118,7 @@ public sealed class GameWindow
             }
 
             widgets.Draw(engine.Ui, canvas);
+            CardHighlight.Draw(engine, canvas);
             readout.Draw(font.Font, canvas);
 
             framesRun++;

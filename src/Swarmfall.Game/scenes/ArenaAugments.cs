@@ -28,7 +28,14 @@ public static class ArenaAugments
     /// Builds everything and returns the chooser, active, so it makes the run's first offer. The
     /// level-up opens it (<see cref="PlayerLevelManager.augmentChooser"/>) while it <see cref="AugmentChooser.HasOffers"/>.
     /// </summary>
-    public static AugmentChooser Build(World world, WeaponLaunchers weapons, PlayerHealth playerHealth, Entity tapToResume, CharType type = CharType.mage)
+    /// <param name="moreActiveCards">Builds further weapon cards under the chooser's object; they join the first offer's range.</param>
+    public static AugmentChooser Build(
+        World world,
+        WeaponLaunchers weapons,
+        PlayerHealth playerHealth,
+        Entity tapToResume,
+        CharType type = CharType.mage,
+        Func<Entity, IEnumerable<Entity>>? moreActiveCards = null)
     {
         var icons = world.Create(IconsName);
         var (activeIcons, passiveIcons) = AugmentIconSlots.Build(icons);
@@ -50,6 +57,11 @@ public static class ArenaAugments
             CardWidgets.Build(chooserObject, new AAClosest(), CardLooks.Closest, weapons.Closest),
             CardWidgets.Build(chooserObject, new AATorus { torus = weapons.Torus }, CardLooks.Torus, weapons.Torus),
         ];
+        if (moreActiveCards is not null)
+        {
+            actives.AddRange(moreActiveCards(chooserObject));
+        }
+
         List<Entity> passives =
         [
             CardWidgets.Build(chooserObject, new PACoolDown(), CardLooks.CoolDown),

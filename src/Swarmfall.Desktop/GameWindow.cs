@@ -105,7 +105,8 @@ public sealed class GameWindow
 
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
             var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            engine.RunFrame(realSeconds, input.Read(canvas, options.HeldKeys));
+            var frame = input.Read(canvas, options.HeldKeys);
+            engine.RunFrame(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame);
             crowd?.PlaceWhenReady(engine);
             readout.Record(Raylib.GetFrameTime());
 

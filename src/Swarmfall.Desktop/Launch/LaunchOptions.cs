@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --screenshot PATH   save the last frame as a PNG (needs --frames)
           --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
           --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
+          --autopick          take the first card whenever cards are offered and tap through "tap to continue"
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
@@ -29,6 +30,9 @@ public sealed record LaunchOptions
     public bool FixedStep { get; init; }
 
     public bool Report { get; init; }
+
+    /// <summary>Scripted card choices: the first card offered is taken and the run carried on at once.</summary>
+    public bool AutoPick { get; init; }
 
     /// <summary>Enemies taken from the pools when the arena opens, for measuring a full arena, or null for none.</summary>
     public int? Crowd { get; init; }
@@ -62,6 +66,9 @@ public sealed record LaunchOptions
                     break;
                 case "--report":
                     options = options with { Report = true };
+                    break;
+                case "--autopick":
+                    options = options with { AutoPick = true };
                     break;
                 case "--frames" or "--screenshot" or "--hold" or "--prefs" or "--crowd":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))

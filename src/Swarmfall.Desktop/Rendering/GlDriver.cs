@@ -12,6 +12,7 @@ public static unsafe class GlDriver
     private const uint RendererName = 0x1F01;
 
     private static readonly delegate* unmanaged<void> Flush;
+    private static readonly delegate* unmanaged<void> Finish;
     private static readonly delegate* unmanaged<uint, byte*> GetString;
 
     static GlDriver()
@@ -24,6 +25,11 @@ public static unsafe class GlDriver
         if (NativeLibrary.TryGetExport(library, "glFlush", out var flush))
         {
             Flush = (delegate* unmanaged<void>)flush;
+        }
+
+        if (NativeLibrary.TryGetExport(library, "glFinish", out var finish))
+        {
+            Finish = (delegate* unmanaged<void>)finish;
         }
 
         if (NativeLibrary.TryGetExport(library, "glGetString", out var getString))
@@ -41,6 +47,15 @@ public static unsafe class GlDriver
         if (Flush != null)
         {
             Flush();
+        }
+    }
+
+    /// <summary>Waits until every command so far has been carried out, pixels included: for measuring.</summary>
+    public static void FinishCommands()
+    {
+        if (Finish != null)
+        {
+            Finish();
         }
     }
 

@@ -40,8 +40,7 @@ public sealed class GameWindow
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, Title);
+        var software = OpenWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!options.FixedStep)
         {
@@ -52,7 +51,7 @@ public sealed class GameWindow
 
         var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
         var font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
-        var renderer = new WorldRenderer();
+        var renderer = new WorldRenderer(flushWhileDrawing: software);
         try
         {
             engine.Boot(StartScene);
@@ -77,6 +76,35 @@ public sealed class GameWindow
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Opens the window, multisampled as the options say; says whether the renderer is software.
+    /// Multisampling is chosen before the window exists and the renderer is known only after, so
+    /// in auto mode a hidden window without it asks first: shown on a software renderer, opened
+    /// again with multisampling on a GPU.
+    /// </summary>
+    private bool OpenWindow()
+    {
+        var auto = options.Antialiasing == Antialiasing.Auto;
+        var flags = ConfigFlags.ResizableWindow
+            | (options.Antialiasing == Antialiasing.On ? ConfigFlags.Msaa4xHint : 0)
+            | (auto ? ConfigFlags.HiddenWindow : 0);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(1280, 720, Title);
+        var software = GraphicsDevice.IsSoftware(GlDriver.Renderer());
+        if (auto && software)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        else if (auto)
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(1280, 720, Title);
+        }
+
+        return software;
     }
 
     private void Loop(Engine engine, WorldRenderer renderer, UiFont font, FrameTimes times)

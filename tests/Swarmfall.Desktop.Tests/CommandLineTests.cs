@@ -21,6 +21,8 @@ public sealed class CommandLineTests
         { ["--crowd", "0"], "from 1 to 500" },
         { ["--crowd", "501"], "from 1 to 500" },
         { ["--crowd", "lots"], "from 1 to 500" },
+        { ["--msaa", "4"], "--msaa needs on, off or auto" },
+        { ["--msaa", "On"], "--msaa needs on, off or auto" },
     };
 
     [Theory]
@@ -47,6 +49,17 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(Path.GetFullPath("p.json"), options.PreferencesPath);
         Assert.Equal(500, options.Crowd);
+    }
+
+    [Theory]
+    [InlineData(new string[0], Antialiasing.Auto)]
+    [InlineData(new[] { "--msaa", "auto" }, Antialiasing.Auto)]
+    [InlineData(new[] { "--msaa", "on" }, Antialiasing.On)]
+    [InlineData(new[] { "--msaa", "off" }, Antialiasing.Off)]
+    public void MultisamplingIsChosenByTheRendererUnlessToldOtherwise(string[] args, Antialiasing expected)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
+        Assert.Equal(expected, options.Antialiasing);
     }
 
     [Theory]

@@ -3,8 +3,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Raylib_cs;
 using Swarmfall.Desktop.Rendering;
-using Swarmfall.Game.Scenes;
-using Swarmfall.Platform.Mathematics;
 using Swarmfall.Platform.Visuals;
 
 namespace Swarmfall.Benchmarks.Drawing;
@@ -40,18 +38,13 @@ public class CrowdDrawBenchmarks
     public void OpenWindow()
     {
         BenchWindow.Open("Swarmfall crowd drawing");
-        var builder = new MeshBuilder();
-        ShapeGeometry.Build(Shape, builder);
-        capsule = builder.Upload();
+        capsule = CrowdLayout.UploadMesh(Shape);
+        camera = CrowdLayout.Camera();
         materials = new LitMaterials(Vector3.Zero);
-        perObject = LoadPerObjectMaterial();
-        objectColorLocation = Raylib.GetShaderLocation(perObject.Shader, "objectColor");
-
-        var eye = new Vector3(0f, 46f, -34f);
-        camera = new Camera3D(RenderSpace.ToRender(eye), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
         materials.SetViewPosition(camera.Position);
-        SetViewPosition(perObject, camera.Position);
-        PlaceCrowd();
+        perObject = CrowdLayout.LoadPerObjectMaterial(camera.Position);
+        objectColorLocation = Raylib.GetShaderLocation(perObject.Shader, "objectColor");
+        CrowdLayout.Place(models, colors, Shape);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"// {Shape}: bytes allocated per frame after {WarmUpFrames} of warm-up, over {CountedFrames}: one draw per enemy {BytesPerFrame(OneDrawPerEnemy)}, instanced {BytesPerFrame(Instanced)}"));
     }
@@ -128,37 +121,4 @@ public class CrowdDrawBenchmarks
         Raylib.EndMode3D();
         Raylib.EndDrawing();
     }
-
-    private void PlaceCrowd()
-    {
-        // A filled disc of every tier, each body turned towards the middle as the crowd turns to
-        // the player.
-        var golden = MathF.PI * (3f - MathF.Sqrt(5f));
-        var tiers = EnemyTemplates.All;
-        for (var i = 0; i < Enemies; i++)
-        {
-            var tier = tiers[i % tiers.Count];
-            var radius = 34f * MathF.Sqrt((i + 0.5f) / Enemies);
-            var (sin, cos) = MathF.SinCos(i * golden);
-            var position = new Vector3(radius * cos, 1f, radius * sin);
-            var size = new Vector3(tier.Radius * 2f, tier.Height, tier.Radius * 2f) / ShapeGeometry.NaturalSize(Shape);
-            var model = Matrix4x4.CreateScale(size)
-                * Matrix4x4.CreateFromQuaternion(Rotations.Look(-position with { Y = 0f }))
-                * Matrix4x4.CreateTranslation(position);
-            models[i] = RenderSpace.ToRender(model);
-            colors[i] = new Vector3(tier.Color.R, tier.Color.G, tier.Color.B);
-        }
-    }
-
-    private static Material LoadPerObjectMaterial()
-    {
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = Raylib.LoadShaderFromMemory(PerObjectShader.Vertex, PerObjectShader.Fragment);
-        var shader = material.Shader;
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), LitMaterials.LightDirection, ShaderUniformDataType.Vec3);
-        return material;
-    }
-
-    private static void SetViewPosition(Material material, Vector3 position) =>
-        Raylib.SetShaderValue(material.Shader, Raylib.GetShaderLocation(material.Shader, "viewPosition"), position, ShaderUniformDataType.Vec3);
 }

@@ -16,6 +16,7 @@ public sealed record LaunchOptions
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
+          --msaa MODE         4x multisampling: on, off or auto (the default: on unless the renderer is software)
           --help              show this text
         """;
 
@@ -38,6 +39,8 @@ public sealed record LaunchOptions
     public int? Crowd { get; init; }
 
     public string? PreferencesPath { get; init; }
+
+    public Antialiasing Antialiasing { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -70,7 +73,7 @@ public sealed record LaunchOptions
                 case "--autopick":
                     options = options with { AutoPick = true };
                     break;
-                case "--frames" or "--screenshot" or "--hold" or "--prefs" or "--crowd":
+                case "--frames" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{name} needs a value";
@@ -133,6 +136,22 @@ public sealed record LaunchOptions
                 return true;
             case "--screenshot":
                 options = current with { ScreenshotPath = Path.GetFullPath(value) };
+                return true;
+            case "--msaa":
+                Antialiasing? mode = value switch
+                {
+                    "auto" => Antialiasing.Auto,
+                    "on" => Antialiasing.On,
+                    "off" => Antialiasing.Off,
+                    _ => null,
+                };
+                if (mode is null)
+                {
+                    error = $"--msaa needs on, off or auto, not '{value}'";
+                    return false;
+                }
+
+                options = current with { Antialiasing = mode.Value };
                 return true;
             default:
                 options = current with { PreferencesPath = Path.GetFullPath(value) };

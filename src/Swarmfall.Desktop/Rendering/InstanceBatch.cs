@@ -11,40 +11,99 @@ namespace Swarmfall.Desktop.Rendering;
 public sealed class InstanceBatch
 {
     private Matrix4x4[] transforms = new Matrix4x4[256];
+    private float[] depths = new float[256];
 
     public int Count { get; private set; }
 
     public void Clear() => Count = 0;
+
+    /// <summary>The instance at <paramref name="index"/> as it goes to raylib: transposed, colour in the bottom row.</summary>
+    public Matrix4x4 RaylibTransform(int index) => transforms[index];
 
     /// <param name="renderModel">Model matrix in render space, System.Numerics convention.</param>
     /// <param name="color">Linear RGB in [0, 1]; the shadow shader reads only the first channel.</param>
     /// <param name="alpha">Opacity in [0, 1]; only the lit shader reads it.</param>
     public void Add(in Matrix4x4 renderModel, Vector3 color, float alpha = 1f)
     {
-        if (Count == transforms.Length)
-        {
-            // Grows only when a frame holds more than ever before; the steady state allocates nothing.
-            Array.Resize(ref transforms, transforms.Length * 2);
-        }
-
         var m = RenderSpace.ToRaylib(renderModel);
         m.M41 = color.X;
         m.M42 = color.Y;
         m.M43 = color.Z;
         m.M44 = alpha;
-        transforms[Count++] = m;
+        Append(m, 0f);
     }
 
-    public unsafe void Draw(Mesh mesh, Material material)
+    /// <summary>
+    /// Orders the instances nearest first along the view direction, so the depth test turns away
+    /// the hidden pixels of a crowd before they are shaded. For opaque batches only.
+    /// </summary>
+    public void SortFrontToBack(Vector3 eye, Vector3 forward)
     {
-        if (Count == 0)
+        for (var i = 0; i < Count; i++)
+        {
+            // In raylib's layout the translation is the last column.
+            ref readonly var m = ref transforms[i];
+            depths[i] = ((m.M14 - eye.X) * forward.X) + ((m.M24 - eye.Y) * forward.Y) + ((m.M34 - eye.Z) * forward.Z);
+        }
+
+        Array.Sort(depths, transforms, 0, Count);
+    }
+
+    /// <summary>
+    /// After <see cref="SortFrontToBack"/>: moves every instance whose unit mesh would stand less
+    /// than <paramref name="minRadiusPixels"/> wide (half its width across x and z) into
+    /// <paramref name="small"/>, keeping the order of both.
+    /// </summary>
+    /// <param name="pixelsPerUnitAtOne">Pixels one world unit spans at a depth of one.</param>
+    public void MoveSmallInto(InstanceBatch small, float pixelsPerUnitAtOne, float minRadiusPixels)
+    {
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var m = ref transforms[i];
+            var widthSquared = MathF.Max((m.M11 * m.M11) + (m.M21 * m.M21) + (m.M31 * m.M31), (m.M13 * m.M13) + (m.M23 * m.M23) + (m.M33 * m.M33));
+            var radiusPixels = 0.5f * MathF.Sqrt(widthSquared) * pixelsPerUnitAtOne / MathF.Max(depths[i], 1e-3f);
+            if (radiusPixels < minRadiusPixels)
+            {
+                small.Append(m, depths[i]);
+            }
+            else
+            {
+                transforms[kept] = m;
+                depths[kept++] = depths[i];
+            }
+        }
+
+        Count = kept;
+    }
+
+    public void Draw(Mesh mesh, Material material) => Draw(mesh, material, 0, Count);
+
+    /// <summary>Draws at most <paramref name="count"/> instances from <paramref name="start"/>.</summary>
+    public unsafe void Draw(Mesh mesh, Material material, int start, int count)
+    {
+        count = Math.Min(count, Count - start);
+        if (count <= 0)
         {
             return;
         }
 
         fixed (Matrix4x4* first = transforms)
         {
-            Raylib.DrawMeshInstanced(mesh, material, first, Count);
+            Raylib.DrawMeshInstanced(mesh, material, first + start, count);
         }
+    }
+
+    private void Append(in Matrix4x4 raylibModel, float depth)
+    {
+        if (Count == transforms.Length)
+        {
+            // Grows only when a frame holds more than ever before; the steady state allocates nothing.
+            Array.Resize(ref transforms, transforms.Length * 2);
+            Array.Resize(ref depths, transforms.Length);
+        }
+
+        depths[Count] = depth;
+        transforms[Count++] = raylibModel;
     }
 }

@@ -18,6 +18,8 @@ public sealed class MeshBuilder
 
     public int TriangleCount => indices.Count / 3;
 
+    public IReadOnlyList<Vector3> Positions => positions;
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
         if (positions.Count >= ushort.MaxValue)

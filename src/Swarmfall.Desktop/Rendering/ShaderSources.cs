@@ -29,7 +29,12 @@ public static class ShaderSources
             model[3].w = 1.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            // The inverse transpose times the determinant, from cross products of the columns: far
+            // cheaper per vertex than inverse(). The fragment shader normalises; a mirroring
+            // transform's negative determinant is undone by its sign.
+            mat3 m = mat3(model);
+            vec3 x = cross(m[1], m[2]);
+            fragNormal = sign(dot(m[0], x)) * (mat3(x, cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal);
             gl_Position = mvp * world;
         }
         """;

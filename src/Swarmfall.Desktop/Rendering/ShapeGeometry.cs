@@ -11,12 +11,20 @@ public static class ShapeGeometry
 {
     public const int Segments = 16;
 
+    /// <summary>
+    /// Hundreds of capsules fill the arena and a software renderer pays for every triangle, so the
+    /// capsule is turned in fewer steps than the other shapes: its smooth normals hide the facets
+    /// from the game's camera. One that stands small on screen takes the coarser one.
+    /// </summary>
+    public static readonly CapsuleDetail DetailedCapsule = new(Segments: 12, CapRings: 3);
+
+    public static readonly CapsuleDetail CoarseCapsule = new(Segments: 10, CapRings: 2);
+
     private static readonly Vector3 AxisX = new(1f, 0f, 0f);
     private static readonly Vector3 AxisY = new(0f, 1f, 0f);
     private static readonly Vector3 AxisZ = new(0f, 0f, 1f);
 
     private const int SphereRings = 12;
-    private const int CapRings = 6;
     private const int TorusSides = 10;
 
     /// <summary>Tube diameter of the torus mesh, as a share of its outer diameter.</summary>
@@ -41,7 +49,7 @@ public static class ShapeGeometry
                 Revolve(builder, SphereProfile());
                 break;
             case LookShape.Capsule:
-                Revolve(builder, CapsuleProfile());
+                BuildCapsule(builder, DetailedCapsule);
                 break;
             case LookShape.Cylinder:
                 Revolve(builder, [new(0.5f, -0.5f, 1f, 0f, 0f), new(0.5f, 0.5f, 1f, 0f, 1f)]);
@@ -76,6 +84,10 @@ public static class ShapeGeometry
         builder.AddQuad(a, b, c, d);
     }
 
+    /// <summary>The unit capsule (one wide, two tall) at the given detail.</summary>
+    public static void BuildCapsule(MeshBuilder builder, CapsuleDetail detail) =>
+        Revolve(builder, CapsuleProfile(detail.CapRings), detail.Segments);
+
     private static ProfilePoint[] SphereProfile()
     {
         var points = new ProfilePoint[SphereRings + 1];
@@ -89,19 +101,19 @@ public static class ShapeGeometry
         return points;
     }
 
-    private static ProfilePoint[] CapsuleProfile()
+    private static ProfilePoint[] CapsuleProfile(int capRings)
     {
         // Two hemispheres of radius 0.5 centred at y = ±0.5; the straight part joins their equators.
-        var points = new ProfilePoint[(CapRings + 1) * 2];
-        for (var i = 0; i <= CapRings; i++)
+        var points = new ProfilePoint[(capRings + 1) * 2];
+        for (var i = 0; i <= capRings; i++)
         {
-            var angle = (-MathF.PI / 2f) + (MathF.PI / 2f * i / CapRings);
+            var angle = (-MathF.PI / 2f) + (MathF.PI / 2f * i / capRings);
             var (sin, cos) = MathF.SinCos(angle);
-            points[i] = new ProfilePoint(0.5f * cos, -0.5f + (0.5f * sin), cos, sin, 0.25f * i / CapRings);
+            points[i] = new ProfilePoint(0.5f * cos, -0.5f + (0.5f * sin), cos, sin, 0.25f * i / capRings);
 
-            var upper = MathF.PI / 2f * i / CapRings;
+            var upper = MathF.PI / 2f * i / capRings;
             (sin, cos) = MathF.SinCos(upper);
-            points[CapRings + 1 + i] = new ProfilePoint(0.5f * cos, 0.5f + (0.5f * sin), cos, sin, 0.75f + (0.25f * i / CapRings));
+            points[capRings + 1 + i] = new ProfilePoint(0.5f * cos, 0.5f + (0.5f * sin), cos, sin, 0.75f + (0.25f * i / capRings));
         }
 
         return points;
@@ -122,12 +134,12 @@ public static class ShapeGeometry
         return points;
     }
 
-    private static void Revolve(MeshBuilder builder, ReadOnlySpan<ProfilePoint> profile)
+    private static void Revolve(MeshBuilder builder, ReadOnlySpan<ProfilePoint> profile, int segments = Segments)
     {
         var first = builder.VertexCount;
-        for (var s = 0; s <= Segments; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var u = (float)s / Segments;
+            var u = (float)s / segments;
             var (sin, cos) = MathF.SinCos(MathF.Tau * u);
             foreach (var p in profile)
             {
@@ -139,7 +151,7 @@ public static class ShapeGeometry
         }
 
         var column = profile.Length;
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
             for (var i = 0; i < column - 1; i++)
             {

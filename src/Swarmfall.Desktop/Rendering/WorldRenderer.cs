@@ -6,8 +6,9 @@ using Swarmfall.Platform.Visuals;
 namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws the loaded world through its main camera: tiled floors, soft shadow discs, every look
-/// (one instanced draw per shape), then the particles of playing bursts in one more. Meshes are built once; per frame only reused buffers fill.
+/// Draws the loaded world through its main camera: every look (instanced, nearest first, capsules
+/// small on screen with a coarser mesh), the tiled floors around them, soft shadow discs, then the
+/// particles of playing bursts. Meshes are built once; per frame only reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -18,16 +19,32 @@ public sealed class WorldRenderer : IDisposable
     private const float ShadowFadeHeight = 5f;
     private const float ShadowStrength = 0.55f;
 
+    // Capsules narrower than this on screen (radius in pixels) take the coarse mesh: its facets
+    // stay within about a pixel and a half of the round outline.
+    private const float CoarseBelowRadiusPixels = 30f;
+
+    // A software renderer bins triangles on this thread and fills pixels on its workers only once
+    // the commands are flushed; flushing every so many triangles lets both run at once.
+    private const int TrianglesPerFlush = 15_000;
+
     private readonly Mesh[] meshes;
     private readonly Mesh square;
+    private readonly Mesh coarseCapsule;
+    private readonly InstanceBatch smallCapsules = new();
+    private readonly bool flushes;
     private readonly LitMaterials materials;
     private readonly SceneCollector scene = new();
     private readonly InstanceBatch shadows = new();
     private readonly CameraShake shake = new();
     private Camera3D camera;
 
-    public WorldRenderer()
+    /// <param name="flushWhileDrawing">
+    /// Hand the driver each few thousand triangles as they are issued: pays on a renderer that
+    /// rasterises on worker threads (see <see cref="GraphicsDevice.IsSoftware"/>).
+    /// </param>
+    public WorldRenderer(bool flushWhileDrawing = false)
     {
+        flushes = flushWhileDrawing;
         var shapes = Enum.GetValues<LookShape>();
         meshes = new Mesh[shapes.Length];
         foreach (var shape in shapes)
@@ -39,6 +56,10 @@ public sealed class WorldRenderer : IDisposable
                 meshes[(int)shape] = builder.Upload();
             }
         }
+
+        var coarseBuilder = new MeshBuilder();
+        ShapeGeometry.BuildCapsule(coarseBuilder, ShapeGeometry.CoarseCapsule);
+        coarseCapsule = coarseBuilder.Upload();
 
         var squareBuilder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(squareBuilder);
@@ -67,6 +88,26 @@ public sealed class WorldRenderer : IDisposable
         materials.SetViewPosition(camera.Position);
         Raylib.BeginMode3D(camera);
 
+        // Opaque shapes first and nearest first, then the floor around them: the depth test turns
+        // away what they hide before it is shaded.
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        var pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
+        var capsules = scene.BatchOf(LookShape.Capsule);
+        capsules.SortFrontToBack(camera.Position, forward);
+        smallCapsules.Clear();
+        capsules.MoveSmallInto(smallCapsules, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
+        DrawOpaque(capsules, meshes[(int)LookShape.Capsule]);
+        DrawOpaque(smallCapsules, coarseCapsule);
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (shape is not ((int)LookShape.TiledFloor or (int)LookShape.Capsule))
+            {
+                var batch = scene.BatchOf((LookShape)shape);
+                batch.SortFrontToBack(camera.Position, forward);
+                DrawOpaque(batch, meshes[shape]);
+            }
+        }
+
         var groundHeight = float.NegativeInfinity;
         for (var i = 0; i < scene.Floors.Count; i++)
         {
@@ -76,14 +117,8 @@ public sealed class WorldRenderer : IDisposable
             groundHeight = MathF.Max(groundHeight, floor.TopHeight);
         }
 
+        Flush();
         DrawShadows(groundHeight);
-        for (var shape = 0; shape < meshes.Length; shape++)
-        {
-            if (shape != (int)LookShape.TiledFloor)
-            {
-                scene.BatchOf((LookShape)shape).Draw(meshes[shape], materials.Lit);
-            }
-        }
 
         // Fading particles blend over what is behind them; without depth writes, overlapping ones
         // never cut holes in each other.
@@ -105,7 +140,32 @@ public sealed class WorldRenderer : IDisposable
         }
 
         Raylib.UnloadMesh(square);
+        Raylib.UnloadMesh(coarseCapsule);
         materials.Dispose();
+    }
+
+    private void DrawOpaque(InstanceBatch batch, Mesh mesh)
+    {
+        if (!flushes)
+        {
+            batch.Draw(mesh, materials.Lit);
+            return;
+        }
+
+        var perChunk = Math.Max(1, TrianglesPerFlush / Math.Max(1, mesh.TriangleCount));
+        for (var start = 0; start < batch.Count; start += perChunk)
+        {
+            batch.Draw(mesh, materials.Lit, start, perChunk);
+            GlDriver.FlushCommands();
+        }
+    }
+
+    private void Flush()
+    {
+        if (flushes)
+        {
+            GlDriver.FlushCommands();
+        }
     }
 
     private Camera3D MakeCamera(Vector3 position, Vector3 forward, Vector3 up, Vector3 right, CameraView view)
@@ -144,7 +204,8 @@ public sealed class WorldRenderer : IDisposable
             shadows.Add(RenderSpace.ToRender(model), new Vector3(strength, 0f, 0f));
         }
 
-        // Discs blend over the floor without writing depth, so overlapping ones never fight.
+        // Discs blend over the floor without writing depth, so overlapping ones never fight; the
+        // shapes already drawn hide them where they stand in front.
         Rlgl.DisableDepthMask();
         shadows.Draw(square, materials.Shadow);
         Rlgl.EnableDepthMask();

@@ -1,0 +1,41 @@
+using Swarmfall.Desktop.Rendering;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Desktop.Tests;
+
+public sealed class CapsuleMeshTests
+{
+    public static TheoryData<string> Details => new() { nameof(ShapeGeometry.DetailedCapsule), nameof(ShapeGeometry.CoarseCapsule) };
+
+    [Theory]
+    [MemberData(nameof(Details))]
+    public void EachDetailBuildsTheTrianglesItCountsInsideTheUnitCapsule(string name)
+    {
+        var detail = name == nameof(ShapeGeometry.CoarseCapsule) ? ShapeGeometry.CoarseCapsule : ShapeGeometry.DetailedCapsule;
+        var builder = new MeshBuilder();
+        ShapeGeometry.BuildCapsule(builder, detail);
+
+        Assert.Equal(detail.Triangles, builder.TriangleCount);
+        var extent = ShapeGeometry.NaturalSize(LookShape.Capsule);
+        foreach (var p in builder.Positions)
+        {
+            Assert.InRange(MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)), 0f, (extent.X / 2f) + 1e-5f);
+            Assert.InRange(MathF.Abs(p.Y), 0f, (extent.Y / 2f) + 1e-5f);
+        }
+
+        // Both poles and the equators are reached: the outline is the capsule's, only coarser.
+        Assert.Contains(builder.Positions, p => MathF.Abs(p.Y - 1f) < 1e-5f);
+        Assert.Contains(builder.Positions, p => MathF.Abs(p.Y + 1f) < 1e-5f);
+        Assert.Contains(builder.Positions, p => MathF.Abs(MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)) - 0.5f) < 1e-5f && MathF.Abs(p.Y - 0.5f) < 1e-5f);
+    }
+
+    [Fact]
+    public void TheCapsuleShapeIsTheDetailedOneAndTheCoarseOneIsCheaper()
+    {
+        var shape = new MeshBuilder();
+        ShapeGeometry.Build(LookShape.Capsule, shape);
+
+        Assert.Equal(ShapeGeometry.DetailedCapsule.Triangles, shape.TriangleCount);
+        Assert.True(ShapeGeometry.CoarseCapsule.Triangles < ShapeGeometry.DetailedCapsule.Triangles);
+    }
+}

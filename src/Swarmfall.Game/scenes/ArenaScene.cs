@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Cosmetics;
 using Swarmfall.Game.Enemies;
@@ -38,15 +39,28 @@ public static class ArenaScene
     {
         GameLayers.Configure(world.Engine.Physics.Layers);
 
-        var pools = world.Create("Pools").Add(new Pools { pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), ArenaAugments.ButtonPool()] });
+        var pools = world.Create("Pools").Add(new Pools
+        {
+            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), ArenaAugments.ButtonPool()],
+        });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
         var hud = ArenaHud.Build(world);
         var player = BuildPlayer(world, joystick, hud);
         var weapons = ArenaWeapons.Build(world, player);
         pools.closest = weapons.Closest;
+        var rays = ArenaRays.Build(world, player);
         var health = player.Require<PlayerHealth>();
-        player.Require<PlayerLevelManager>().augmentChooser = ArenaAugments.Build(world, weapons, health, hud.TapToResume, RunType);
+        var chooser = ArenaAugments.Build(
+            world,
+            weapons,
+            health,
+            hud.TapToResume,
+            RunType,
+            moreActiveCards: chooserObject => ArenaRays.Cards(chooserObject, rays));
+        player.Require<PlayerLevelManager>().augmentChooser = chooser;
+        var weaponPanel = world.FindComponent<AugmentManager>()!;
+        weaponPanel.piercingArrow = rays.Piercing;
         health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
         BuildFloor(world, player);
         BuildCamera(world);

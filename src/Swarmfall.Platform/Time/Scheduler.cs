@@ -143,7 +143,11 @@ internal sealed class Scheduler(GameClock clock)
         }
 
         var wait = routine.Body.Current;
-        switch (wait.Kind)
+
+        // A wait of no time resumes next frame: run again in the same pass, a routine that keeps
+        // waiting zero seconds would never let the frame end.
+        var kind = wait.Ticks == 0 ? WaitKind.NextFrame : wait.Kind;
+        switch (kind)
         {
             case WaitKind.ScaledSeconds:
                 scaled.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(ScaledBase + wait.Ticks, sequence++));

@@ -12,7 +12,7 @@ public readonly record struct Wait(WaitKind Kind, long Ticks)
 {
     public static Wait NextFrame => new(WaitKind.NextFrame, 0);
 
-    /// <summary>Waits in scaled time: frozen while the time scale is 0.</summary>
+    /// <summary>Waits in scaled time: frozen while the time scale is 0. A wait of zero (or less) lasts until the next frame.</summary>
     public static Wait Seconds(float seconds) => new(WaitKind.ScaledSeconds, Math.Max(0, GameClock.ToTicks(seconds)));
 
     /// <summary>Waits in real time, whatever the time scale.</summary>

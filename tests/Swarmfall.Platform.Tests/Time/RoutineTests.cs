@@ -152,6 +152,18 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ARoutineWaitingZeroSecondsResumesOncePerFrameInsteadOfHangingTheFrame()
+    {
+        var test = new TestEngine(world => world.Create("R").Add<ZeroWaiter>());
+        var waiter = test.World.FindComponent<ZeroWaiter>()!;
+        waiter.StartRoutine(waiter.SpinForever());
+
+        test.Host.RunFrames(10);
+
+        Assert.Equal(11, waiter.Turns);
+    }
+
+    [Fact]
     public void RealSecondWaitsRunAtTimeScaleZero()
     {
         var test = new TestEngine(world => world.Create("R").Add<RealWaiter>());
@@ -174,6 +186,20 @@ public class RoutineTests
 
         // Scheduled during the first step (t = 0.02) for 0.5 s: due at exactly 0.52.
         Assert.Equal(520_000_000L, scheduler.RanAt);
+    }
+
+    private sealed class ZeroWaiter : Behaviour
+    {
+        public int Turns { get; private set; }
+
+        public IEnumerator<Wait> SpinForever()
+        {
+            while (true)
+            {
+                Turns++;
+                yield return Wait.Seconds(0f);
+            }
+        }
     }
 
     private sealed class RealWaiter : Behaviour

@@ -31,7 +31,7 @@ public static class BlastsTemplates
     public static readonly Rgba RockColor = Rgba.FromBytes(92, 52, 40);
     public static readonly Rgba MoltenColor = Rgba.FromBytes(255, 120, 30);
     public static readonly Rgba FlashColor = Rgba.FromBytes(255, 200, 90);
-    public static readonly Rgba BoltColor = Rgba.FromBytes(225, 240, 255);
+    public static readonly Rgba BoltColor = Rgba.FromBytes(150, 220, 255);
     public static readonly Rgba ScorchColor = Rgba.FromBytes(120, 170, 255);
 
     public static EntityTemplate Orb() => new("Bombeli Orb", orb =>
@@ -62,7 +62,7 @@ public static class BlastsTemplates
         var rock = meteor.CreateChild("Rock");
         rock.Add(new ShapeLook { Shape = LookShape.Sphere, Size = new Vector3(0.6f, 3f, 0.6f), Color = RockColor });
         rock.Add(new ShapeLook { Shape = LookShape.Sphere, Size = new Vector3(0.5f, 2.5f, 0.5f), Offset = new Vector3(0f, -0.4f, 0f), Color = MoltenColor });
-        rock.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.44f, 6f, 0.44f), Offset = new Vector3(0f, 4.2f, 0f), Color = MoltenColor });
+        rock.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.34f, 5f, 0.34f), Offset = new Vector3(0f, 3.7f, 0f), Color = MoltenColor });
 
         var fire = meteor.CreateChild("Blast Fire").Add(new ParticleBurst { Count = 40, Color = MoltenColor, Speed = 9f, Lifetime = 0.7f, Size = 0.35f });
         var dust = meteor.CreateChild("Blast Dust").Add(new ParticleBurst { Count = 24, Color = Rgba.FromBytes(140, 120, 105), Speed = 5f, Lifetime = 1.0f, Size = 0.45f });
@@ -110,7 +110,7 @@ public static class BlastsTemplates
             var rod = bolt.CreateChild("Rod");
             rod.LocalPosition = (corners[i] + corners[i + 1]) * 0.5f;
             rod.LocalRotation = FromUp(Vector3.Normalize(along));
-            rod.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(0.2f, along.Length(), 0.2f), Color = BoltColor });
+            rod.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(0.26f, along.Length(), 0.26f), Color = BoltColor });
         }
     }
 

@@ -160,7 +160,7 @@ public sealed class BombeliArrow : Behaviour
             return;
         }
 
-        // The mark's disc is one unit across per unit of sphere radius, so it spans the blast.
+        // The mark is authored two units across: scaled by the sphere's radius, it spans the blast.
         blastMark.SetActive(true);
         blastMark.Position = Entity.Position with { Y = MarkHeight };
         blastMark.Rotation = Quaternion.Identity;

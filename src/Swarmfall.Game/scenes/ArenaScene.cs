@@ -41,7 +41,7 @@ public static class ArenaScene
 
         var pools = world.Create("Pools").Add(new Pools
         {
-            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), ArenaAugments.ButtonPool()],
+            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), .. ArenaBlasts.Pools(), ArenaAugments.ButtonPool()],
         });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
@@ -50,6 +50,7 @@ public static class ArenaScene
         var weapons = ArenaWeapons.Build(world, player);
         pools.closest = weapons.Closest;
         var rays = ArenaRays.Build(world, player);
+        var blasts = ArenaBlasts.Build(world, player);
         var health = player.Require<PlayerHealth>();
         var chooser = ArenaAugments.Build(
             world,
@@ -57,10 +58,11 @@ public static class ArenaScene
             health,
             hud.TapToResume,
             RunType,
-            moreActiveCards: chooserObject => ArenaRays.Cards(chooserObject, rays));
+            moreActiveCards: chooserObject => [.. ArenaRays.Cards(chooserObject, rays), .. ArenaBlasts.Cards(chooserObject, blasts)]);
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
         var weaponPanel = world.FindComponent<AugmentManager>()!;
         weaponPanel.piercingArrow = rays.Piercing;
+        weaponPanel.bombeliArrow = blasts.Bombeli;
         health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
         BuildFloor(world, player);
         BuildCamera(world);

@@ -18,7 +18,7 @@ public class FullRunTests
     {
         var store = PreferenceStore.InMemory();
         store.SetInt("CoinAmount", 7);
-        store.SetInt("MaxHealth", 300);
+        store.SetInt("MaxHealth", 1500);
         var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = store, Seed = 12345 });
         engine.Boot(GameScenes.LaunchIndex);
         var host = new HeadlessHost(engine, 1f / 30f);

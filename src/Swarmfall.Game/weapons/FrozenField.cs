@@ -39,7 +39,8 @@ public sealed class FrozenField : EnemyField
         DropInactiveTargets();
     }
 
-    protected override void OnStarted()
+    /// <summary>The field's start: the first time its object is active, inside the call that switched it on.</summary>
+    protected override void OnCreated()
     {
         frostRadius = StartRadius;
         StartRoutine(DealDamage());

@@ -34,7 +34,8 @@ public sealed class PosionField : EnemyField
         DropInactiveTargets();
     }
 
-    protected override void OnStarted()
+    /// <summary>The field's start: the first time its object is active, inside the call that switched it on.</summary>
+    protected override void OnCreated()
     {
         holyRadius = StartRadius;
         Engine.Log.Write(NumberText.Of(Damages.baseHolyDPS));

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Weapons;
+using Swarmfall.Platform.Effects;
+using Swarmfall.Platform.Mathematics;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Game.Scenes;
+
+/// <summary>
+/// The scene data of the nova, the two standing fields, the frost shells and the two harmless
+/// projectiles. Every area's look is sized in its own unscaled units, so it grows with the area.
+/// </summary>
+public static class FieldsTemplates
+{
+    /// <summary>The nova area's reach at scale 1: the card shows the nova radius × 5, so "5" is five units.</summary>
+    public const float NovaRadius = 5f;
+
+    /// <summary>Where the rocks stand, as a share of the nova's reach.</summary>
+    public const float RockRing = 0.66f;
+
+    /// <summary>Six rocks: the first two stand opposite each other, so a small nova still reads as round.</summary>
+    public static readonly float[] RockAngles = [0f, 180f, 60f, 240f, 120f, 300f];
+
+    /// <summary>The holy field's reach at scale 1 (6.3 units at its last level).</summary>
+    public const float HolyRadius = 3f;
+
+    /// <summary>The frost field's reach at scale 1 (8.75 units at its last level, the edge of the view).</summary>
+    public const float FrostRadius = 2.5f;
+
+    /// <summary>More shells than enemies a full frost field usually holds; the rest go unmarked.</summary>
+    public const int FrostShells = 64;
+
+    public static readonly Rgba RockColor = Rgba.FromBytes(122, 104, 88);
+    public static readonly Rgba DustColor = Rgba.FromBytes(170, 140, 105);
+    public static readonly Rgba NovaColor = Rgba.FromBytes(255, 170, 80);
+    public static readonly Rgba HolyColor = Rgba.FromBytes(255, 212, 90);
+    public static readonly Rgba FrostColor = Rgba.FromBytes(196, 236, 255);
+    public static readonly Rgba ArrowColor = Rgba.FromBytes(220, 225, 235);
+
+    /// <summary>The nova's pieces for its sequencer and card.</summary>
+    public sealed record NovaParts(NovaAttack Area, SphereVolume Volume, Entity Ring, List<Entity> Rocks, List<ParticleBurst> Particles);
+
+    /// <summary>
+    /// The nova area under <paramref name="nova"/>: its volume (off), the ring shown once the nova
+    /// is owned, the rocks hidden under the floor and the two bursts of each pulse.
+    /// </summary>
+    public static NovaParts Nova(Entity nova)
+    {
+        var area = nova.CreateChild("Nova Area");
+        var volume = area.Add(new SphereVolume { Radius = NovaRadius, IsTrigger = true, Layer = GameLayers.Weapon, Enabled = false });
+        var hit = area.Add(new NovaAttack());
+        List<ParticleBurst> particles =
+        [
+            area.Add(new ParticleBurst { Count = 48, Color = DustColor, Speed = 10f, Lifetime = 0.7f, Size = 0.4f }),
+            area.Add(new ParticleBurst { Count = 28, Color = NovaColor, Speed = 14f, Lifetime = 0.4f, Size = 0.22f }),
+        ];
+
+        var ring = area.CreateChild("Nova Ring");
+        ring.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        ring.Add(new ShapeLook { Shape = LookShape.Torus, Size = new Vector3(NovaRadius * 2f, 0.08f, NovaRadius * 2f), Color = NovaColor.WithAlpha(0.35f) });
+        ring.SetActive(false);
+
+        var rocks = new List<Entity>(RockAngles.Length);
+        for (var i = 0; i < RockAngles.Length; i++)
+        {
+            var radians = RockAngles[i] * MathF.PI / 180f;
+            var rock = area.CreateChild("Rock " + NumberText.Of(i));
+            rock.LocalPosition = new Vector3(
+                NovaRadius * RockRing * MathF.Sin(radians), ArcherNova.RockRestHeight, NovaRadius * RockRing * MathF.Cos(radians));
+
+            // Leaning a little outwards and each turned its own way, so the ring of rocks looks broken up.
+            rock.LocalRotation = Rotations.Yaw(RockAngles[i] + (i * 37f)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f);
+            rock.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(1.1f, 1.5f, 1.1f), Color = RockColor });
+            rocks.Add(rock);
+        }
+
+        return new NovaParts(hit, volume, ring, rocks, particles);
+    }
+
+    /// <summary>The holy field's volume and golden look on <paramref name="field"/>.</summary>
+    public static void HolyField(Entity field)
+    {
+        field.Add(new SphereVolume { Radius = HolyRadius, IsTrigger = true, Layer = GameLayers.Weapon });
+        FloorDisc(field, "Holy Glow", HolyRadius, 0.05f, HolyColor, LookShape.Sphere, new Vector3(0.28f));
+    }
+
+    /// <summary>The frost field's volume and pale look on <paramref name="field"/>.</summary>
+    public static void FrostField(Entity field)
+    {
+        field.Add(new SphereVolume { Radius = FrostRadius, IsTrigger = true, Layer = GameLayers.Weapon });
+        FloorDisc(field, "Frost Glow", FrostRadius, 0.03f, FrostColor, LookShape.Cone, new Vector3(0.22f, 0.5f, 0.22f));
+    }
+
+    /// <summary>A pale ice shell the size of one unit; the frost marks stretch it over each enemy.</summary>
+    public static EntityTemplate FrostShell() => new("Frost Shell", shell =>
+        shell.Add(new ShapeLook { Shape = LookShape.Capsule, Size = Vector3.One, Color = FrostColor.WithAlpha(0.5f) }), active: false);
+
+    public static EntityTemplate DirectionalArrow() => new("Directional Arrow", arrow =>
+    {
+        // Shaft and head along +z, the way the arrow is turned to fly.
+        arrow.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(0.08f, 0.08f, 0.9f), Color = ArrowColor });
+        var head = arrow.CreateChild("Head");
+        head.LocalPosition = new Vector3(0f, 0f, 0.5f);
+        head.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        head.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.22f, 0.25f, 0.22f), Color = ArrowColor });
+        arrow.Add(new DirectionalArrow());
+    });
+
+    public static EntityTemplate FreezingArrow() => new("Freezing Arrow", bolt =>
+    {
+        var shard = bolt.CreateChild("Shard");
+        shard.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        shard.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.3f, 0.8f, 0.3f), Color = FrostColor });
+        bolt.Add(new FreezingArrow());
+    });
+
+    /// <summary>Small bright pieces around each field's edge; the torus mesh's tube is too thick for a rim.</summary>
+    public const int RimBeads = 24;
+
+    /// <summary>A translucent disc held on the floor under the field, with a ring of bright beads at its edge.</summary>
+    private static void FloorDisc(Entity field, string name, float radius, float height, Rgba color, LookShape bead, Vector3 beadSize)
+    {
+        var glow = field.CreateChild(name);
+        glow.Add(new StayAtHeight { height = height });
+        glow.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(radius * 2f, 0.02f, radius * 2f), Color = color.WithAlpha(0.22f) });
+        for (var i = 0; i < RimBeads; i++)
+        {
+            var radians = i * MathF.Tau / RimBeads;
+            var piece = glow.CreateChild("Rim " + NumberText.Of(i));
+            piece.LocalPosition = new Vector3(radius * MathF.Sin(radians), beadSize.Y * 0.3f, radius * MathF.Cos(radians));
+            piece.Add(new ShapeLook { Shape = bead, Size = beadSize, Color = color.WithAlpha(0.85f) });
+        }
+    }
+}

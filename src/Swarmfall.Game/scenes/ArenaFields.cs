@@ -39,15 +39,8 @@ public static class ArenaFields
         var novaObject = world.Create("Nova");
         novaObject.LocalPosition = player.Position - Vector3.UnitY;
         novaObject.Add(new QuakeFollow { player = player });
-        var parts = FieldsTemplates.Nova(novaObject);
-        var nova = novaObject.Add(new ArcherNova
-        {
-            Enabled = false,
-            NovaParticles = parts.Particles,
-            novaVolume = parts.Volume,
-            novaEffect = parts.Ring,
-            rocks = parts.Rocks,
-        });
+        var nova = novaObject.Add(new ArcherNova { Enabled = false });
+        var novaArea = FieldsTemplates.Nova(nova);
 
         var multiArrow = player.CreateChild("Multi Arrow").Add(new MultiArrow { Enabled = false, coolDown = MultiArrowCoolDown });
         var freezing = player.CreateChild("Freezing Projectile").Add(new FreezingProjectile { Enabled = false, coolDown = FreezingCoolDown });
@@ -72,7 +65,7 @@ public static class ArenaFields
         var holySwitch = switches.Add(new ObjectSwitch { Enabled = false, target = holyObject });
         var frostSwitch = switches.Add(new ObjectSwitch { Enabled = false, target = frostObject });
 
-        return new FieldsLaunchers(nova, parts.Area, multiArrow, freezing, holy, holySwitch, frost, frostSwitch);
+        return new FieldsLaunchers(nova, novaArea, multiArrow, freezing, holy, holySwitch, frost, frostSwitch);
     }
 
     /// <summary>The straight arrows' and the frost bolts' pools, to be appended to the arena's.</summary>

@@ -51,19 +51,19 @@ public static class FieldsTemplates
     public static readonly Rgba FrostFloorColor = Rgba.FromBytes(118, 148, 168);
     public static readonly Rgba ArrowColor = Rgba.FromBytes(220, 225, 235);
 
-    /// <summary>The nova's pieces for its sequencer and card.</summary>
-    public sealed record NovaParts(NovaAttack Area, SphereVolume Volume, Entity Ring, List<Entity> Rocks, List<ParticleBurst> Particles);
-
     /// <summary>
-    /// The nova area under <paramref name="nova"/>: its volume (off), the ring shown once the nova
-    /// is owned, the rocks hidden under the floor and the two bursts of each pulse.
+    /// The nova area under the sequencer's object: its volume (off), the ring shown once the nova is
+    /// owned, the rocks hidden under the floor and the two bursts of each pulse, all handed to
+    /// <paramref name="sequencer"/>. Returns the area's hit handler, for the card.
     /// </summary>
-    public static NovaParts Nova(Entity nova)
+    public static NovaAttack Nova(ArcherNova sequencer)
     {
+        var nova = sequencer.Entity;
         var area = nova.CreateChild("Nova Area");
         var volume = area.Add(new SphereVolume { Radius = NovaRadius, IsTrigger = true, Layer = GameLayers.Weapon, Enabled = false });
         var hit = area.Add(new NovaAttack());
-        List<ParticleBurst> particles =
+        sequencer.novaVolume = volume;
+        sequencer.NovaParticles =
         [
             area.Add(new ParticleBurst { Count = 48, Color = DustColor, Speed = 10f, Lifetime = 0.7f, Size = 0.4f }),
             area.Add(new ParticleBurst { Count = 28, Color = NovaColor, Speed = 14f, Lifetime = 0.4f, Size = 0.22f }),
@@ -82,8 +82,9 @@ public static class FieldsTemplates
         }
 
         ring.SetActive(false);
+        sequencer.novaEffect = ring;
 
-        var rocks = new List<Entity>(RockAngles.Length);
+        var rocks = sequencer.rocks;
         for (var i = 0; i < RockAngles.Length; i++)
         {
             var radians = RockAngles[i] * MathF.PI / 180f;
@@ -97,7 +98,7 @@ public static class FieldsTemplates
             rocks.Add(rock);
         }
 
-        return new NovaParts(hit, volume, ring, rocks, particles);
+        return hit;
     }
 
     /// <summary>The holy field's volume and golden look on <paramref name="field"/>.</summary>

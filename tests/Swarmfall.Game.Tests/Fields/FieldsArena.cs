@@ -1,0 +1,82 @@
+using System.Numerics;
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
+using Swarmfall.Game.Scenes;
+using Swarmfall.Game.Tests.Support;
+using Swarmfall.Game.Weapons;
+using Swarmfall.Platform.Diagnostics;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Storage;
+
+namespace Swarmfall.Game.Tests.Fields;
+
+/// <summary>
+/// A player with a body standing where the arena's does, the nova, volleys and fields built at it
+/// exactly as the arena builds them, and the arena's real pools with the volleys' appended. No spawner.
+/// </summary>
+internal sealed class FieldsArena
+{
+    public static readonly Vector3 PlayerAt = new(0f, ArenaScene.PlayerHeight, 0f);
+
+    public FieldsArena(float frameSeconds = 0.02f)
+    {
+        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
+        UIManager.enemiesKilled = 0;
+        PlayerLevelManager.playerLevel = 1;
+        Test = new GameTestEngine(world =>
+        {
+            GameLayers.Configure(world.Engine.Physics.Layers);
+            Player = world.Create("Player", "Player");
+            Player.LocalPosition = PlayerAt;
+            PlayerBody = Player.Add(new Body { Mass = 20f });
+            Fields = ArenaFields.Build(world, Player);
+            var pools = ArenaPools.Create();
+            pools.AddRange(ArenaFields.Pools());
+            world.Create("Pools").Add(new Pools { pools = pools });
+        },
+        frameSeconds: frameSeconds);
+    }
+
+    public GameTestEngine Test { get; }
+
+    public Entity Player { get; private set; } = null!;
+
+    public Body PlayerBody { get; private set; } = null!;
+
+    public FieldsLaunchers Fields { get; private set; } = null!;
+
+    public float Now => Test.Engine.Clock.Time;
+
+    /// <summary>
+    /// An enemy from its pool, standing exactly at <paramref name="at"/> after its start hook has run,
+    /// with <paramref name="health"/> points and walking at <paramref name="speed"/>.
+    /// </summary>
+    public Enemy Place(Vector3 at, int health = 1000, float speed = 0f)
+    {
+        var enemy = Pools.Instance!.SpawnFromPool(EnemyTiers.Basic, at, Quaternion.Identity)!.Get<Enemy>()!;
+        Test.Host.RunFrame();
+        enemy.Entity.Position = at;
+        enemy.health = health;
+        enemy.currentSpeed = speed;
+        return enemy;
+    }
+
+    /// <summary>Runs frames until the scaled clock reaches <paramref name="time"/>.</summary>
+    public void RunTo(float time)
+    {
+        while (Now < time - 1e-4f)
+        {
+            Test.Host.RunFrame();
+        }
+    }
+
+    public IEnumerable<Entity> ActiveCopies(string poolTag) => Pools.Instance!.CustomerDictionary[poolTag].Where(e => e.IsActive);
+
+    /// <summary>Makes any hit a critical one, so a weapon that rolls for crits shows it.</summary>
+    public static void CriticalAlways() => PassiveAugment.critChance = 1000;
+
+    public static void CriticalNever() => PassiveAugment.critChance = 0;
+}

@@ -41,7 +41,7 @@ public static class ArenaScene
 
         var pools = world.Create("Pools").Add(new Pools
         {
-            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), .. ArenaBlasts.Pools(), ArenaAugments.ButtonPool()],
+            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), .. ArenaBlasts.Pools(), .. ArenaFields.Pools(), ArenaAugments.ButtonPool()],
         });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
@@ -51,6 +51,7 @@ public static class ArenaScene
         pools.closest = weapons.Closest;
         var rays = ArenaRays.Build(world, player);
         var blasts = ArenaBlasts.Build(world, player);
+        var fields = ArenaFields.Build(world, player);
         var health = player.Require<PlayerHealth>();
         var chooser = ArenaAugments.Build(
             world,
@@ -58,11 +59,22 @@ public static class ArenaScene
             health,
             hud.TapToResume,
             RunType,
-            moreActiveCards: chooserObject => [.. ArenaRays.Cards(chooserObject, rays), .. ArenaBlasts.Cards(chooserObject, blasts)]);
+            moreActiveCards: chooserObject =>
+            [
+                .. ArenaRays.Cards(chooserObject, rays),
+                .. ArenaFields.Cards(chooserObject, fields),
+                .. ArenaBlasts.Cards(chooserObject, blasts),
+            ]);
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
         var weaponPanel = world.FindComponent<AugmentManager>()!;
         weaponPanel.piercingArrow = rays.Piercing;
         weaponPanel.bombeliArrow = blasts.Bombeli;
+        weaponPanel.multiArrow = fields.MultiArrow;
+        weaponPanel.nova = fields.Nova;
+        weaponPanel.freezingArrow = fields.FreezingProjectile;
+
+        // Weapon 7 is switched on by making its object active: the holy field, which deals damage constantly.
+        weaponPanel.constantDPS = fields.HolyField.Entity;
         health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
         BuildFloor(world, player);
         BuildCamera(world);

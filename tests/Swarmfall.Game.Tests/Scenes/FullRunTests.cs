@@ -42,8 +42,13 @@ public class FullRunTests
         Assert.Equal(7 + earned, store.GetInt("CoinAmount"));
         Assert.Equal(earned.ToString(), deathPanel.Require<DeathPanel>().earningsText!.Text);
 
+        // The run goes on behind the panel; pressing its button leads to the main menu.
+        host.Held = default;
         host.RunSeconds(1.2f);
-        Assert.Equal(0.02f, engine.Clock.TimeScale);
+        Assert.True(deathPanel.IsActive);
+        Assert.True(deathPanel.Require<DeathPanel>().button!.Press());
+        host.RunFrame();
+        Assert.NotEqual(GameScenes.ArenaIndex, engine.World!.BuildIndex);
     }
 
     /// <summary>

@@ -110,6 +110,7 @@ public sealed class GameWindow
     private void Loop(Engine engine, WorldRenderer renderer, UiFont font, FrameTimes times)
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
+        var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
         var input = new DeviceInput();
         var readout = new FrameReadout();
         var text = new TextPainter(font.Font);
@@ -136,6 +137,7 @@ public sealed class GameWindow
             var frame = input.Read(canvas, options.HeldKeys);
             engine.RunFrame(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame);
             crowd?.PlaceWhenReady(engine);
+            maxedWeapons?.ApplyWhenReady(engine);
             readout.Record(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();

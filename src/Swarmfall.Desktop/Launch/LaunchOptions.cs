@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --screenshot PATH   save the last frame as a PNG (needs --frames)
           --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
           --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
+          --max-weapons       for measuring: press every weapon card to its last level when the arena opens
           --autopick          take the first card whenever cards are offered and tap through "tap to continue"
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
@@ -31,6 +32,9 @@ public sealed record LaunchOptions
     public bool FixedStep { get; init; }
 
     public bool Report { get; init; }
+
+    /// <summary>For measuring: every weapon card pressed to its last level when the arena opens.</summary>
+    public bool MaxWeapons { get; init; }
 
     /// <summary>Scripted card choices: the first card offered is taken and the run carried on at once.</summary>
     public bool AutoPick { get; init; }
@@ -72,6 +76,9 @@ public sealed record LaunchOptions
                     break;
                 case "--autopick":
                     options = options with { AutoPick = true };
+                    break;
+                case "--max-weapons":
+                    options = options with { MaxWeapons = true };
                     break;
                 case "--frames" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Scenes;
+using Swarmfall.Game.Tests.Menu;
 using Swarmfall.Game.Weapons;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Hosting;
@@ -20,7 +21,7 @@ public class ArenaSceneTests
         engine.Boot(GameScenes.LaunchIndex);
         var host = new HeadlessHost(engine, 1f / 60f);
 
-        Assert.True(host.RunUntil(() => engine.World!.BuildIndex == GameScenes.ArenaIndex, 10));
+        Assert.True(MenuRoute.ToArena(host));
         host.RunFrame();
         Assert.Equal(0f, engine.Clock.TimeScale);
         host.RunFrame(new InputFrame { DigitPressed = 1 });

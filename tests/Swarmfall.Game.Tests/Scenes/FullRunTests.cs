@@ -4,6 +4,7 @@ using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
+using Swarmfall.Game.Tests.Menu;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Hosting;
 using Swarmfall.Platform.Input;
@@ -22,7 +23,7 @@ public class FullRunTests
         var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = store, Seed = 12345 });
         engine.Boot(GameScenes.LaunchIndex);
         var host = new HeadlessHost(engine, 1f / 30f);
-        Assert.True(host.RunUntil(() => engine.World!.BuildIndex == GameScenes.ArenaIndex, 10));
+        Assert.True(MenuRoute.ToArena(host));
 
         var choices = 0;
         var deathPanel = engine.World!.Roots.Single(e => e.Name == "Death Panel");

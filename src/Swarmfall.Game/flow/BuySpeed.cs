@@ -1,0 +1,104 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Game.Flow;
+
+/// <summary>
+/// One shop button of the main menu. A purchase costs <see cref="price"/> coins, raises the shop
+/// level and moves the stored speed, damage bonus and maximum health on by this button's increments.
+/// </summary>
+public sealed class BuySpeed : Behaviour
+{
+    public const int PriceStep = 100;
+
+    /// <summary>The shop level, over every shop button together.</summary>
+    public static int mageLevel;
+
+    public float speedIncrement;
+    public int damageIncrease;
+    public int maxHealthIncrease;
+
+    /// <summary>What the next purchase costs; the authored price comes back when the menu loads again.</summary>
+    public int price;
+
+    public Button? buttn;
+    public Label? priceText;
+    public Label? levelText;
+    public StartManager? start;
+    public Label? coinAmount;
+
+    public void IncreasePlayerSpeed()
+    {
+        if (Coins.coinAmount < price)
+        {
+            return;
+        }
+
+        var preferences = Engine.Preferences;
+        Coins.coinAmount -= price;
+        price += PriceStep;
+        SetText(priceText, NumberText.Of(price));
+
+        // The level goes on from the stored one: the count in memory starts again at every program start.
+        mageLevel = preferences.GetInt(PreferenceKeys.MageLevel, 0) + 1;
+        preferences.SetInt(PreferenceKeys.MageLevel, mageLevel);
+        ShowLevel();
+
+        Coins.SetCoin(preferences);
+        SetText(coinAmount, NumberText.Of(Coins.coinAmount));
+
+        // The bases move on with every purchase, so the next one builds on what was bought before
+        // and a run's damage bonus carries it.
+        var speed = preferences.GetFloat(PreferenceKeys.MageSpeed, 6f) + speedIncrement;
+        preferences.SetFloat(PreferenceKeys.MageSpeed, speed);
+        preferences.SetFloat(PreferenceKeys.StartingSpeed, speed);
+
+        var damage = preferences.GetInt(PreferenceKeys.MageDamageIncrease, 0) + damageIncrease;
+        preferences.SetInt(PreferenceKeys.MageDamageIncrease, damage);
+        preferences.SetInt(PreferenceKeys.DamageIncrease, damage);
+
+        var health = preferences.GetInt(PreferenceKeys.MageHealth, 100) + maxHealthIncrease;
+        preferences.SetInt(PreferenceKeys.MageHealth, health);
+        preferences.SetInt(PreferenceKeys.MaxHealth, health);
+
+        start?.UpdateTexts();
+        if (price > Coins.coinAmount && buttn is not null)
+        {
+            buttn.IsPressable = false;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        buttn = Entity.Get<Button>();
+        if (buttn is not null)
+        {
+            buttn.Pressed += IncreasePlayerSpeed;
+        }
+
+        Coins.GetCoin(Engine.Preferences);
+    }
+
+    protected override void OnStarted()
+    {
+        if (Coins.coinAmount < price && buttn is not null)
+        {
+            buttn.IsPressable = false;
+        }
+
+        SetText(priceText, NumberText.Of(price));
+        ShowLevel();
+    }
+
+    private void ShowLevel() =>
+        SetText(levelText, "LV" + NumberText.Of(Engine.Preferences.GetInt(PreferenceKeys.MageLevel, 0) + 1));
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Time;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Game.Flow;
+
+/// <summary>Loads the next scene in the background behind a loading screen whose bar follows the load.</summary>
+public sealed class StartGame : Behaviour
+{
+    /// <summary>Progress the engine reports once the loading proper is over, just before the switch.</summary>
+    public const float LoadedProgress = 0.9f;
+
+    public Entity? loadingScreen;
+    public ProgressBar? loadingSlider;
+
+    public void LoadNextLevel()
+    {
+        var next = Engine.Preferences.GetInt(PreferenceKeys.CurrentLevelIndex, World.BuildIndex + 1);
+        StartRoutine(LoadAsycn(next));
+    }
+
+    // Frame waits, so the bar moves on even while the time scale is 0 or crawling after a run.
+    private IEnumerator<Wait> LoadAsycn(int sceneIndex)
+    {
+        var load = Engine.LoadSceneAsync(sceneIndex);
+        loadingScreen?.SetActive(true);
+        while (!load.IsDone)
+        {
+            if (loadingSlider is not null)
+            {
+                loadingSlider.Value = Math.Clamp(load.Progress / LoadedProgress, 0f, 1f);
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Swarmfall.Game.Flow;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Game.Scenes;
+
+/// <summary>
+/// The widgets of the main menu and the loading screen it shares with the launch scene. Canvas
+/// units: 1920 × 1080, y up, placed from the centre; later widgets draw over earlier ones.
+/// </summary>
+public static class MenuWidgets
+{
+    public const string StartButtonName = "Start Button";
+    public const string ResetButtonName = "Reset Button";
+    public const string ConfirmPanelName = "Reset Confirmation";
+    public const string LoadingScreenName = "Loading Screen";
+
+    private static readonly Rgba Backdrop = Rgba.FromBytes(16, 20, 32);
+    private static readonly Rgba ShopColor = Rgba.FromBytes(70, 110, 190);
+    private static readonly Rgba StartColor = Rgba.FromBytes(70, 150, 90);
+    private static readonly Rgba ResetColor = Rgba.FromBytes(150, 60, 60);
+
+    /// <summary>The whole menu with the given shop buttons, stacked downwards from the middle.</summary>
+    public static void Build(World world, params BuySpeed[] shop)
+    {
+        var menu = world.Create("Menu");
+        menu.Add(new Panel { Size = Canvas.Size, Color = Backdrop, BlocksPresses = false });
+        Text(menu, "Title", "Swarmfall", 130f, new Vector2(0f, 400f), ArenaHud.Gold);
+
+        var coins = Row(menu, "Coins", "Coins", 260f, ArenaHud.Gold);
+        var start = menu.Add(new StartManager
+        {
+            moneyText = coins,
+            healthText = Row(menu, "Health", "Health", 170f, Rgba.White),
+            damageText = Row(menu, "Damage", "Damage", 110f, Rgba.White),
+            speedText = Row(menu, "Speed", "Speed", 50f, Rgba.White),
+        });
+
+        for (var i = 0; i < shop.Length; i++)
+        {
+            ShopButton(menu, shop[i], new Vector2((i - ((shop.Length - 1) / 2f)) * 560f, -110f), start, coins);
+        }
+
+        var startGame = menu.Add(new StartGame());
+        var startButton = MakeButton(menu, StartButtonName, "<uppercase>start", new Vector2(0f, -300f), new Vector2(460f, 120f), StartColor);
+        startButton.Pressed += startGame.LoadNextLevel;
+
+        var resetButton = MakeButton(menu, ResetButtonName, "Reset", new Vector2(800f, -470f), new Vector2(240f, 80f), ResetColor);
+        var confirm = BuildConfirmation(world);
+        resetButton.Pressed += () => confirm.SetActive(true);
+
+        (startGame.loadingScreen, startGame.loadingSlider) = LoadingScreen(world);
+    }
+
+    /// <summary>A full-screen loading screen with its bar, hidden until a load shows it.</summary>
+    public static (Entity Screen, ProgressBar Bar) LoadingScreen(World world)
+    {
+        var screen = world.Create(LoadingScreenName);
+        screen.Add(new Panel { Size = Canvas.Size, Color = Backdrop });
+        Text(screen, "Caption", "<uppercase>loadıng", 64f, new Vector2(0f, 60f), Rgba.White);
+        var barEntity = screen.CreateChild("Loading Bar");
+        var fill = Rgba.FromBytes(90, 170, 255);
+        var bar = barEntity.Add(new ProgressBar
+        {
+            AnchoredPosition = new Vector2(0f, -60f),
+            Size = new Vector2(900f, 36f),
+            Color = new Rgba(0.08f, 0.09f, 0.12f, 0.85f),
+            FillColor = fill,
+        });
+        bar.Fill = barEntity.CreateChild("Fill").Add(new ImageWidget { Size = bar.Size, Color = fill });
+        screen.SetActive(false);
+        return (screen, bar);
+    }
+
+    private static void ShopButton(Entity menu, BuySpeed shop, Vector2 at, StartManager start, Label coins)
+    {
+        var entity = menu.CreateChild("Shop Button");
+        entity.Add(new Button { AnchoredPosition = at, Size = new Vector2(520f, 150f), Color = ShopColor });
+        Text(entity, "Caption", "<uppercase>upgrade", 46f, new Vector2(0f, 35f), Rgba.White);
+        shop.priceText = Text(entity, "Price", "", 40f, new Vector2(-120f, -35f), ArenaHud.Gold);
+        shop.levelText = Text(entity, "Level", "", 40f, new Vector2(140f, -35f), Rgba.White);
+        shop.start = start;
+        shop.coinAmount = coins;
+        entity.Add(shop);
+    }
+
+    private static Entity BuildConfirmation(World world)
+    {
+        var panel = world.Create(ConfirmPanelName);
+        panel.Add(new Panel { Size = Canvas.Size, Color = ArenaHud.PanelDim });
+        Text(panel, "Question", "Erase all coins and upgrades?", 56f, new Vector2(0f, 120f), Rgba.White);
+
+        var yes = MakeButton(panel, "Yes Button", "Yes", new Vector2(-200f, -60f), new Vector2(300f, 110f), ResetColor);
+        var reset = yes.Entity.Add(new RESETKEYS());
+        yes.Pressed += reset.ResetKeys;
+        // Built again, every label reads the erased store.
+        yes.Pressed += () => world.Engine.LoadScene(world.BuildIndex);
+
+        var no = MakeButton(panel, "No Button", "No", new Vector2(200f, -60f), new Vector2(300f, 110f), StartColor);
+        no.Pressed += () => panel.SetActive(false);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A caption on the left of the middle and its value label on the right.</summary>
+    private static Label Row(Entity menu, string name, string caption, float y, Rgba valueColor)
+    {
+        Text(menu, name + " Caption", caption, 48f, new Vector2(-370f, y), Rgba.White, TextAlignment.Right);
+        return Text(menu, name, "0", 52f, new Vector2(370f, y), valueColor, TextAlignment.Left);
+    }
+
+    private static Button MakeButton(Entity parent, string name, string caption, Vector2 at, Vector2 size, Rgba color)
+    {
+        var entity = parent.CreateChild(name);
+        var button = entity.Add(new Button { AnchoredPosition = at, Size = size, Color = color });
+        Text(entity, "Caption", caption, size.Y * 0.42f, Vector2.Zero, Rgba.White);
+        return button;
+    }
+
+    /// <summary>A label 700 units wide: aligned right, its text ends 350 right of its position; left, it starts 350 left.</summary>
+    private static Label Text(Entity parent, string name, string text, float size, Vector2 at, Rgba color, TextAlignment alignment = TextAlignment.Center) =>
+        parent.CreateChild(name).Add(new Label
+        {
+            Text = text,
+            FontSize = size,
+            AnchoredPosition = at,
+            Size = new Vector2(700f, size * 1.3f),
+            Color = color,
+            Alignment = alignment,
+        });
+}

@@ -54,7 +54,7 @@ public sealed class GameWindow
         var renderer = new WorldRenderer(flushWhileDrawing: software);
         try
         {
-            engine.Boot(StartScene);
+            engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var times = new FrameTimes(options.Frames ?? 0);
             Loop(engine, renderer, font, times);
             if (options.Frames is not null)

@@ -24,7 +24,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
         var screenshot = Path.Combine(folder, $"hold-{direction}.png");
         var result = DesktopProcess.Run(
         [
-            "--frames", "120", "--fixed-step", "--autopick", "--hold", direction, "--report",
+            "--frames", "120", "--fixed-step", "--arena", "--autopick", "--hold", direction, "--report",
             "--screenshot", screenshot, "--prefs", Path.Combine(folder, "prefs.json"),
         ]);
 

@@ -12,6 +12,7 @@ public sealed record LaunchOptions
           --screenshot PATH   save the last frame as a PNG (needs --frames)
           --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
           --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
+          --arena             open straight on a run in the arena, skipping the title and the menu
           --max-weapons       for measuring: press every weapon card to its last level when the arena opens
           --autopick          take the first card whenever cards are offered and tap through "tap to continue"
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
@@ -32,6 +33,9 @@ public sealed record LaunchOptions
     public bool FixedStep { get; init; }
 
     public bool Report { get; init; }
+
+    /// <summary>Open straight on the arena instead of the launch scene.</summary>
+    public bool Arena { get; init; }
 
     /// <summary>For measuring: every weapon card pressed to its last level when the arena opens.</summary>
     public bool MaxWeapons { get; init; }
@@ -76,6 +80,9 @@ public sealed record LaunchOptions
                     break;
                 case "--autopick":
                     options = options with { AutoPick = true };
+                    break;
+                case "--arena":
+                    options = options with { Arena = true };
                     break;
                 case "--max-weapons":
                     options = options with { MaxWeapons = true };

@@ -76,6 +76,7 @@ public static class ArenaScene
         // Weapon 7 is switched on by making its object active: the holy field, which deals damage constantly.
         weaponPanel.constantDPS = fields.HolyField.Entity;
         health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
+        ArenaClock.Build(world);
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world);

@@ -24,7 +24,9 @@ public static class ArenaBoss
     public static Entity Build(World world, Entity player, Entity? winPanel = null)
     {
         var bar = BuildHealthBar(world);
+        // Inactive before its parts go on, so its arrival waits for the spawner even outside the scene's build.
         var boss = world.Create("Boss", Pools.EnemyTag);
+        boss.SetActive(false);
         boss.LocalPosition = player.LocalPosition + WaitingOffset;
         var body = boss.Add(new Body { Mass = 30f, Constraints = BodyConstraints.FreezeRotation | BodyConstraints.FreezePositionY });
         boss.Add(new CapsuleVolume { Radius = BossTemplates.Radius, Height = BossTemplates.BodyHeight, Layer = GameLayers.Enemy });
@@ -41,7 +43,6 @@ public static class ArenaBoss
             anticipation = [windUp],
             winPanel = winPanel,
         });
-        boss.SetActive(false);
         return boss;
     }
 
@@ -49,6 +50,7 @@ public static class ArenaBoss
     public static WinPanel BuildWinPanel(World world)
     {
         var panel = world.Create("Win Panel");
+        panel.SetActive(false);
         panel.Add(new Panel { Size = new Vector2(1920f, 1080f), Color = ArenaHud.PanelDim });
         Text(panel, "Title", "<uppercase>you won", 110f, new Vector2(0f, 260f), ArenaHud.Gold);
         Text(panel, "Kills Caption", "Enemies defeated", 44f, new Vector2(-370f, 90f), Rgba.White, TextAlignment.Right);
@@ -67,7 +69,6 @@ public static class ArenaBoss
 
         var win = panel.Add(new WinPanel { enemiesText = kills, earningsText = coins });
         button.Pressed += win.LoadMainMenu;
-        panel.SetActive(false);
         return win;
     }
 
@@ -75,6 +76,7 @@ public static class ArenaBoss
     {
         var fillColor = Rgba.FromBytes(190, 60, 220);
         var entity = world.Create("Boss Health Bar");
+        entity.SetActive(false);
         var bar = entity.Add(new ProgressBar
         {
             AnchoredPosition = HealthBarAt,
@@ -83,7 +85,6 @@ public static class ArenaBoss
             FillColor = fillColor,
         });
         bar.Fill = entity.CreateChild("Fill").Add(new ImageWidget { Size = HealthBarSize, Color = fillColor });
-        entity.SetActive(false);
         return bar;
     }
 

@@ -20,12 +20,15 @@ public static class PickupTemplates
     public static readonly Rgba HealthColor = Rgba.FromBytes(90, 220, 110);
     public static readonly Rgba MagnetColor = Rgba.FromBytes(235, 80, 80);
 
-    public static EntityTemplate Health { get; } = new(BuffSpawner.HealthTag, p => Build(p, LookShape.Box, HealthColor), tag: BuffSpawner.HealthTag);
+    public static EntityTemplate Health { get; } = new(BuffSpawner.HealthTag, BuildHealth, tag: BuffSpawner.HealthTag);
 
-    public static EntityTemplate Magnet { get; } = new(BuffSpawner.MagnetTag, p => Build(p, LookShape.Torus, MagnetColor), tag: BuffSpawner.MagnetTag);
+    public static EntityTemplate Magnet { get; } = new(BuffSpawner.MagnetTag, BuildMagnet, tag: BuffSpawner.MagnetTag);
 
-    /// <summary>Adds a pickup's trigger and look; tests add their own recorders next to them.</summary>
-    public static void Build(Entity pickup, LookShape shape, Rgba color)
+    public static void BuildHealth(Entity pickup) => Build(pickup, LookShape.Box, HealthColor);
+
+    public static void BuildMagnet(Entity pickup) => Build(pickup, LookShape.Torus, MagnetColor);
+
+    private static void Build(Entity pickup, LookShape shape, Rgba color)
     {
         pickup.Add(new SphereVolume { Radius = TriggerRadius, IsTrigger = true, Layer = GameLayers.Pickup });
         var look = pickup.CreateChild("Look");

@@ -1,0 +1,45 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Game.Flow;
+
+/// <summary>
+/// Shown a second after the boss dies: the kills and the coins they earn (one per five), paid and
+/// stored at once; a second later the run slows to a crawl behind the panel.
+/// </summary>
+public sealed class WinPanel : Behaviour
+{
+    public const int MenuBuildIndex = 1;
+    public const float SlowDelay = 1f;
+    public const float SlowTimeScale = 0.02f;
+
+    public Label? enemiesText;
+    public Label? earningsText;
+
+    /// <summary>The coins this panel paid.</summary>
+    public int Earnings { get; private set; }
+
+    public void LoadMainMenu() => Engine.LoadScene(MenuBuildIndex);
+
+    public void SetTimeScale() => Clock.TimeScale = SlowTimeScale;
+
+    protected override void OnCreated()
+    {
+        var kills = UIManager.enemiesKilled;
+        Earnings = Coins.EarningsFor(kills);
+        if (enemiesText is not null)
+        {
+            enemiesText.Text = NumberText.Of(kills);
+        }
+
+        if (earningsText is not null)
+        {
+            earningsText.Text = NumberText.Of(Earnings);
+        }
+
+        Coins.coinAmount += Earnings;
+        Coins.SetCoin(Engine.Preferences);
+        CallLater(nameof(SetTimeScale), SlowDelay);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
+using Swarmfall.Game.Scenes;
+using Swarmfall.Game.Tests.Support;
+using Swarmfall.Platform.Diagnostics;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Storage;
+using BossBehaviour = Swarmfall.Game.Enemies.Boss;
+
+namespace Swarmfall.Game.Tests.Boss;
+
+/// <summary>
+/// A standing player with its real health, the arena's pools, the boss as the arena builds it
+/// (held back until <see cref="Arrive"/>) and the win panel; no spawner.
+/// </summary>
+internal sealed class BossArena
+{
+    public BossArena(PreferenceStore? preferences = null)
+    {
+        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
+        UIManager.enemiesKilled = 0;
+        Test = new GameTestEngine(
+            world =>
+            {
+                GameLayers.Configure(world.Engine.Physics.Layers);
+                world.Create("Pools").Add(new Pools { pools = ArenaPools.Create() });
+                Player = world.Create("Player", "Player");
+                Player.LocalPosition = new Vector3(0f, 1f, 0f);
+                Player.Add(new Body { Mass = 20f });
+                Player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
+                Health = Player.Add(new PlayerHealth());
+                BossObject = ArenaBoss.Build(world, Player);
+                Win = ArenaBoss.BuildWinPanel(world);
+                BossObject.Require<BossBehaviour>().winPanel = Win.Entity;
+            },
+            preferences);
+        Test.Host.RunFrame();
+    }
+
+    public GameTestEngine Test { get; }
+
+    public Entity Player { get; private set; } = null!;
+
+    public PlayerHealth Health { get; private set; } = null!;
+
+    public Entity BossObject { get; private set; } = null!;
+
+    public BossBehaviour Boss => BossObject.Require<BossBehaviour>();
+
+    public WinPanel Win { get; private set; } = null!;
+
+    /// <summary>Brings the boss in as the spawner does at the end of the timeline.</summary>
+    public BossBehaviour Arrive()
+    {
+        BossObject.SetActive(true);
+        return Boss;
+    }
+
+    /// <summary>Puts the boss <paramref name="distance"/> units from the player along +x and runs one physics step.</summary>
+    public void StandAt(float distance)
+    {
+        BossObject.Position = Player.Position + new Vector3(distance, 0f, 0f);
+        Test.Host.RunFrame();
+    }
+
+    public IEnumerable<BossHit> Markers() => Test.World.Roots.Where(e => e.IsActive).Select(e => e.Get<BossHit>()).OfType<BossHit>();
+}

@@ -41,7 +41,7 @@ public static class ArenaScene
 
         var pools = world.Create("Pools").Add(new Pools
         {
-            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), .. ArenaBlasts.Pools(), .. ArenaFields.Pools(), ArenaAugments.ButtonPool()],
+            pools = [.. ArenaPools.Create(), .. ArenaWeapons.Pools(), .. ArenaRays.Pools(), .. ArenaBlasts.Pools(), .. ArenaFields.Pools(), .. ArenaPickups.Pools(), ArenaAugments.ButtonPool()],
         });
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
@@ -52,6 +52,8 @@ public static class ArenaScene
         var rays = ArenaRays.Build(world, player);
         var blasts = ArenaBlasts.Build(world, player);
         var fields = ArenaFields.Build(world, player);
+        var boss = ArenaBoss.Build(world, player);
+        ArenaPickups.Build(world, player);
         var health = player.Require<PlayerHealth>();
         var chooser = ArenaAugments.Build(
             world,
@@ -75,11 +77,14 @@ public static class ArenaScene
 
         // Weapon 7 is switched on by making its object active: the holy field, which deals damage constantly.
         weaponPanel.constantDPS = fields.HolyField.Entity;
-        health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
         ArenaClock.Build(world);
+
+        // The end panels last, so they draw over every other widget.
+        health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
+        boss.Require<Boss>().winPanel = ArenaBoss.BuildWinPanel(world).Entity;
         BuildFloor(world, player);
         BuildCamera(world);
-        BuildSpawner(world);
+        BuildSpawner(world).boss = boss;
     }
 
     private static Entity BuildPlayer(World world, Joystick joystick, HudWidgets hud)
@@ -139,12 +144,12 @@ public static class ArenaScene
         });
     }
 
-    private static void BuildSpawner(World world)
+    private static EnemySpawner BuildSpawner(World world)
     {
         // The spawn ring follows the player: FollowPlayer's offset cancels its one unit down.
         var spawner = world.Create("Enemy Spawner");
         spawner.Add(new FollowPlayer { offset = Vector3.UnitY });
-        spawner.Add(new EnemySpawner());
+        return spawner.Add(new EnemySpawner());
     }
 
     private static void BuildCamera(World world)

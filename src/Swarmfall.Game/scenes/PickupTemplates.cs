@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Cosmetics;
 using Swarmfall.Game.Enemies;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
@@ -34,5 +35,8 @@ public static class PickupTemplates
         var look = pickup.CreateChild("Look");
         look.LocalPosition = new Vector3(0f, -0.4f, 0f);
         look.Add(new ShapeLook { Shape = shape, Size = new Vector3(0.7f, 0.7f, 0.7f), Color = color });
+
+        // Spins in place so it catches the eye among the gems.
+        look.Add(new RotateAround());
     }
 }

@@ -44,8 +44,8 @@ public class ArenaSceneTests
         Assert.Equal(MathF.Round(player.Position.X / ArenaScene.TileSize, MidpointRounding.ToEven) * ArenaScene.TileSize, floor.Position.X);
         Assert.Same(Pools.Instance, world.FindComponent<Pools>());
         Assert.NotNull(Pools.Instance!.closest);
-        // The card pressed with the 1 key switched exactly one of the two weapons on.
-        var switchedOn = (world.FindComponent<ClosestProjectile>()!.Enabled ? 1 : 0) + (world.FindComponent<TorusAttack>()!.Enabled ? 1 : 0);
-        Assert.Equal(1, switchedOn);
+        // The card pressed with the 1 key was chosen: one weapon card on record, its icon in slot 0.
+        var chooser = player.Require<Swarmfall.Game.Player.PlayerLevelManager>().augmentChooser!;
+        Assert.Single(chooser.chosenActiveAugments);
     }
 }

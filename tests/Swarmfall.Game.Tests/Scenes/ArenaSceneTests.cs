@@ -2,7 +2,6 @@ using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Menu;
-using Swarmfall.Game.Weapons;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Hosting;
 using Swarmfall.Platform.Input;

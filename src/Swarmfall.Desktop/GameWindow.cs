@@ -111,6 +111,7 @@ public sealed class GameWindow
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
+        var earlyBoss = options.Boss ? new EarlyBoss() : null;
         var input = new DeviceInput();
         var readout = new FrameReadout();
         var text = new TextPainter(font.Font);
@@ -138,6 +139,7 @@ public sealed class GameWindow
             engine.RunFrame(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame);
             crowd?.PlaceWhenReady(engine);
             maxedWeapons?.ApplyWhenReady(engine);
+            earlyBoss?.ApplyWhenReady(engine);
             readout.Record(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();

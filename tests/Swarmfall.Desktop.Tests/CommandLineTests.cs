@@ -37,7 +37,7 @@ public sealed class CommandLineTests
     public void AScriptedRunReadsEveryOption()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500"],
+            ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--boss", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500"],
             out var options,
             out var error), error);
 
@@ -46,6 +46,7 @@ public sealed class CommandLineTests
         Assert.True(options.AutoPick);
         Assert.True(options.MaxWeapons);
         Assert.True(options.Arena);
+        Assert.True(options.Boss);
         Assert.True(options.Report);
         Assert.Equal(new Vector2(-0.5f, 1f), options.HeldKeys);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);

@@ -13,6 +13,7 @@ public sealed record LaunchOptions
           --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
           --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
           --arena             open straight on a run in the arena, skipping the title and the menu
+          --boss              for looking: bring the boss in as soon as the arena opens
           --max-weapons       for measuring: press every weapon card to its last level when the arena opens
           --autopick          take the first card whenever cards are offered and tap through "tap to continue"
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
@@ -36,6 +37,9 @@ public sealed record LaunchOptions
 
     /// <summary>Open straight on the arena instead of the launch scene.</summary>
     public bool Arena { get; init; }
+
+    /// <summary>For looking: the boss comes in as soon as the arena opens.</summary>
+    public bool Boss { get; init; }
 
     /// <summary>For measuring: every weapon card pressed to its last level when the arena opens.</summary>
     public bool MaxWeapons { get; init; }
@@ -83,6 +87,9 @@ public sealed record LaunchOptions
                     break;
                 case "--arena":
                     options = options with { Arena = true };
+                    break;
+                case "--boss":
+                    options = options with { Boss = true };
                     break;
                 case "--max-weapons":
                     options = options with { MaxWeapons = true };

@@ -191,6 +191,14 @@ public sealed class WorldRenderer : IDisposable
         for (var i = 0; i < scene.ShadowCasters.Count; i++)
         {
             var caster = scene.ShadowCasters[i];
+
+            // A shape sunk wholly below the floor (the nova's rocks between pulses) casts nothing.
+            var top = (2f * caster.Centre.Y) - caster.Bottom;
+            if (top < groundHeight)
+            {
+                continue;
+            }
+
             var height = caster.Bottom - groundHeight;
             var strength = ShadowStrength * Math.Clamp(1f - (height / ShadowFadeHeight), 0f, 1f);
             if (strength <= 0.01f || caster.Radius <= 0f)

@@ -68,15 +68,7 @@ public static class ArenaScene
                 .. ArenaBlasts.Cards(chooserObject, blasts),
             ]);
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
-        var weaponPanel = world.FindComponent<AugmentManager>()!;
-        weaponPanel.piercingArrow = rays.Piercing;
-        weaponPanel.bombeliArrow = blasts.Bombeli;
-        weaponPanel.multiArrow = fields.MultiArrow;
-        weaponPanel.nova = fields.Nova;
-        weaponPanel.freezingArrow = fields.FreezingProjectile;
-
-        // Weapon 7 is switched on by making its object active: the holy field, which deals damage constantly.
-        weaponPanel.constantDPS = fields.HolyField.Entity;
+        WireWeaponPanel(world.FindComponent<AugmentManager>()!, rays, blasts, fields);
         ArenaClock.Build(world);
 
         // The end panels last, so they draw over every other widget.
@@ -142,6 +134,19 @@ public static class ArenaScene
             Color = Rgba.FromBytes(64, 70, 84),
             AccentColor = Rgba.FromBytes(54, 59, 71),
         });
+    }
+
+    /// <summary>The developer weapon panel switches weapons on by number; the torus and nearest shot it has already.</summary>
+    private static void WireWeaponPanel(AugmentManager panel, RaysLaunchers rays, BlastsLaunchers blasts, FieldsLaunchers fields)
+    {
+        panel.multiArrow = fields.MultiArrow;
+        panel.nova = fields.Nova;
+        panel.freezingArrow = fields.FreezingProjectile;
+        panel.piercingArrow = rays.Piercing;
+        panel.bombeliArrow = blasts.Bombeli;
+
+        // Weapon 7 is switched on by making its object active: the holy field, which deals damage constantly.
+        panel.constantDPS = fields.HolyField.Entity;
     }
 
     private static EnemySpawner BuildSpawner(World world)

@@ -1,4 +1,5 @@
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Desktop.Simulation;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop;
@@ -10,6 +11,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Simulation needs no window, so it goes before anything that would open one.
+        if (args.Length > 0 && args[0] == SimulateCommand.Name)
+        {
+            return SimulateCommand.Run(args[1..]);
+        }
+
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Swarmfall: {error}");

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Swarmfall.Desktop.Simulation;
+
+namespace Swarmfall.Desktop.Tests.Simulation;
+
+public sealed partial class SimulatorTests
+{
+    private static readonly SimulateOptions ShortRuns = new() { Runs = 2, Seed = 3, MaxSeconds = 60f };
+
+    [Fact]
+    public void TheSameSeedAndOptionsGiveTheSameSummaryLines()
+    {
+        var first = Simulator.SummaryLines(ShortRuns);
+        var second = Simulator.SummaryLines(ShortRuns);
+
+        Assert.Equal(2, first.Count);
+        Assert.Equal(first, second);
+        // Different seeds play different runs, or the seed would not reach the game at all.
+        Assert.NotEqual(first[0][first[0].IndexOf(' ')..], first[1][first[1].IndexOf(' ')..]);
+    }
+
+    [Fact]
+    public void ARunEndsInDeathOrAtTheTimeLimitWithNumbersThatFit()
+    {
+        // Seed 1 dies inside the minute, so the panel that ends a run is seen as well.
+        var line = Simulator.SummaryLines(ShortRuns with { Runs = 1, Seed = 1 })[0];
+
+        var match = SummaryPattern().Match(line);
+        Assert.True(match.Success, line);
+        var survived = float.Parse(match.Groups["survived"].Value, CultureInfo.InvariantCulture);
+        var kills = int.Parse(match.Groups["kills"].Value, CultureInfo.InvariantCulture);
+        Assert.Equal("1", match.Groups["seed"].Value);
+        Assert.InRange(survived, 1f, 60.1f);
+        Assert.True(match.Groups["end"].Value == "timeout" ? survived >= 60f : survived < 60f, line);
+        Assert.InRange(int.Parse(match.Groups["level"].Value, CultureInfo.InvariantCulture), 1, 100);
+        Assert.Equal(kills / 5, int.Parse(match.Groups["coins"].Value, CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData("--runs", "0", "--seed", "1")]
+    [InlineData("--runs", "2")]
+    [InlineData("--runs", "2", "--seed", "1", "--max-seconds", "-5")]
+    [InlineData("--runs", "2", "--seed", "1", "--fly", "x")]
+    [InlineData("--runs", "2", "--seed")]
+    public void MalformedOptionsAreRefused(params string[] args) =>
+        Assert.False(SimulateOptions.TryParse(args, out _, out _));
+
+    [Fact]
+    public void OptionsAreRead()
+    {
+        Assert.True(SimulateOptions.TryParse(["--seed", "7", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds", "12.5"], out var options, out _));
+
+        Assert.Equal(new SimulateOptions { Runs = 3, Seed = 7, PreferencesPath = "/tmp/p.json", MaxSeconds = 12.5f }, options);
+    }
+
+    [GeneratedRegex(@"^seed=(?<seed>\d+) survived=(?<survived>\d+\.\d) level=(?<level>\d+) kills=(?<kills>\d+) coins=(?<coins>\d+) end=(?<end>death|timeout)$")]
+    private static partial Regex SummaryPattern();
+}

@@ -1,13 +1,10 @@
-using System.Numerics;
-using Swarmfall.Game.Augments;
-using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
+using Swarmfall.Game.Tests.Support;
 using Swarmfall.Game.Tests.Menu;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Hosting;
-using Swarmfall.Platform.Input;
 using Swarmfall.Platform.Storage;
 using Swarmfall.Platform.UI;
 
@@ -42,10 +39,11 @@ public class WholeGameTests
 
         var world = engine.World!;
         var winPanel = world.Roots.Single(e => e.Name == "Win Panel");
+        var script = new ScriptedTestPlayer(engine);
         var won = host.RunUntil(
             () =>
             {
-                host.Held = NextInput(engine);
+                host.Held = script.Next();
                 return winPanel.IsActive;
             },
             maxFrames: 20 * 1500);
@@ -70,43 +68,5 @@ public class WholeGameTests
         var found = new List<Label>();
         entity.GetAllInChildren(found);
         return found;
-    }
-
-    /// <summary>Takes the first card offered, taps on at once, and otherwise walks to the nearest gem in reach.</summary>
-    private static InputFrame NextInput(Engine engine)
-    {
-        var world = engine.World!;
-        if (world.FindComponent<AugmentChooser>() is { OfferedCards.Count: > 0 })
-        {
-            return new InputFrame { DigitPressed = 1 };
-        }
-
-        if (world.FindComponent<TapToResume>() is not null)
-        {
-            return new InputFrame { AnyButtonPressed = true };
-        }
-
-        var player = world.FindWithTag("Player")!.Position;
-        var nearest = Vector3.Zero;
-        var best = 12f * 12f;
-        foreach (var pool in Pools.Instance!.CustomerDictionary)
-        {
-            if (!pool.Key.StartsWith("Experience", StringComparison.Ordinal))
-            {
-                continue;
-            }
-
-            foreach (var gem in pool.Value)
-            {
-                var offset = gem.Position - player;
-                if (gem.IsActive && offset.LengthSquared() < best)
-                {
-                    best = offset.LengthSquared();
-                    nearest = offset;
-                }
-            }
-        }
-
-        return nearest == Vector3.Zero ? default : InputFrame.Keys(nearest.X, nearest.Z);
     }
 }

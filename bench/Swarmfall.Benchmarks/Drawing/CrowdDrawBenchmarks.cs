@@ -19,17 +19,9 @@ public class CrowdDrawBenchmarks
 {
     public const int Enemies = 2000;
 
-    private readonly InstanceBatch batch = new();
-    private readonly Matrix4x4[] models = new Matrix4x4[Enemies];
-    private readonly Vector3[] colors = new Vector3[Enemies];
     private Mesh capsule;
-    private LitMaterials? materials;
-    private Material perObject;
-    private int objectColorLocation;
+    private CrowdPaths? paths;
     private Camera3D camera;
-
-    private const int WarmUpFrames = 20;
-    private const int CountedFrames = 60;
 
     [Params(LookShape.Capsule, LookShape.Box)]
     public LookShape Shape { get; set; }
@@ -40,21 +32,16 @@ public class CrowdDrawBenchmarks
         BenchWindow.Open("Swarmfall crowd drawing");
         capsule = CrowdLayout.UploadMesh(Shape);
         camera = CrowdLayout.Camera();
-        materials = new LitMaterials(Vector3.Zero);
-        materials.SetViewPosition(camera.Position);
-        perObject = CrowdLayout.LoadPerObjectMaterial(camera.Position);
-        objectColorLocation = Raylib.GetShaderLocation(perObject.Shader, "objectColor");
-        CrowdLayout.Place(models, colors, Shape);
+        paths = new CrowdPaths(Enemies, Shape, camera);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"// {Shape}: bytes allocated per frame after {WarmUpFrames} of warm-up, over {CountedFrames}: one draw per enemy {BytesPerFrame(OneDrawPerEnemy)}, instanced {BytesPerFrame(Instanced)}"));
+            $"// {Shape}: bytes allocated per frame after warm-up: one draw per enemy {CrowdPaths.BytesPerFrame(OneDrawPerEnemy)}, instanced {CrowdPaths.BytesPerFrame(Instanced)}"));
     }
 
     [GlobalCleanup]
     public void CloseWindow()
     {
         Raylib.UnloadMesh(capsule);
-        materials?.Dispose();
-        Raylib.UnloadShader(perObject.Shader);
+        paths?.Dispose();
         BenchWindow.Close();
     }
 
@@ -62,12 +49,7 @@ public class CrowdDrawBenchmarks
     public void OneDrawPerEnemy()
     {
         BeginFrame();
-        for (var i = 0; i < Enemies; i++)
-        {
-            Raylib.SetShaderValue(perObject.Shader, objectColorLocation, colors[i], ShaderUniformDataType.Vec3);
-            Raylib.DrawMesh(capsule, perObject, RenderSpace.ToRaylib(models[i]));
-        }
-
+        paths!.DrawOnePerEnemy(capsule);
         EndFrame();
     }
 
@@ -75,13 +57,7 @@ public class CrowdDrawBenchmarks
     public void Instanced()
     {
         BeginFrame();
-        batch.Clear();
-        for (var i = 0; i < Enemies; i++)
-        {
-            batch.Add(models[i], colors[i]);
-        }
-
-        batch.Draw(capsule, materials!.Lit);
+        paths!.DrawInstanced(capsule);
         EndFrame();
     }
 
@@ -91,22 +67,6 @@ public class CrowdDrawBenchmarks
     {
         BeginFrame();
         EndFrame();
-    }
-
-    private static double BytesPerFrame(Action frame)
-    {
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            frame();
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < CountedFrames; i++)
-        {
-            frame();
-        }
-
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / CountedFrames;
     }
 
     private void BeginFrame()

@@ -19,16 +19,9 @@ public class DrawCallBenchmarks
 {
     public const int Enemies = 2000;
     private const int TargetSize = 8;
-    private const int WarmUpFrames = 20;
-    private const int CountedFrames = 60;
 
-    private readonly InstanceBatch batch = new();
-    private readonly Matrix4x4[] models = new Matrix4x4[Enemies];
-    private readonly Vector3[] colors = new Vector3[Enemies];
     private Mesh mesh;
-    private LitMaterials? materials;
-    private Material perObject;
-    private int objectColorLocation;
+    private CrowdPaths? paths;
     private RenderTexture2D target;
     private Camera3D camera;
 
@@ -41,14 +34,10 @@ public class DrawCallBenchmarks
         BenchWindow.Open("Swarmfall draw calls");
         mesh = Shape == CallMesh.Box ? CrowdLayout.UploadMesh(LookShape.Box) : UploadSquare();
         camera = CrowdLayout.Camera();
-        materials = new LitMaterials(Vector3.Zero);
-        materials.SetViewPosition(camera.Position);
-        perObject = CrowdLayout.LoadPerObjectMaterial(camera.Position);
-        objectColorLocation = Raylib.GetShaderLocation(perObject.Shader, "objectColor");
+        paths = new CrowdPaths(Enemies, LookShape.Box, camera);
         target = Raylib.LoadRenderTexture(TargetSize, TargetSize);
-        CrowdLayout.Place(models, colors, LookShape.Box);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"// {Shape} calls on \"{GlDriver.Renderer()}\": bytes allocated per frame after {WarmUpFrames} of warm-up, over {CountedFrames}: one draw per enemy {BytesPerFrame(OneDrawPerEnemy)}, instanced {BytesPerFrame(Instanced)}"));
+            $"// {Shape} calls on \"{GlDriver.Renderer()}\": bytes allocated per frame after warm-up: one draw per enemy {CrowdPaths.BytesPerFrame(OneDrawPerEnemy)}, instanced {CrowdPaths.BytesPerFrame(Instanced)}"));
     }
 
     [GlobalCleanup]
@@ -56,8 +45,7 @@ public class DrawCallBenchmarks
     {
         Raylib.UnloadRenderTexture(target);
         Raylib.UnloadMesh(mesh);
-        materials?.Dispose();
-        Raylib.UnloadShader(perObject.Shader);
+        paths?.Dispose();
         BenchWindow.Close();
     }
 
@@ -65,12 +53,7 @@ public class DrawCallBenchmarks
     public void OneDrawPerEnemy()
     {
         Begin();
-        for (var i = 0; i < Enemies; i++)
-        {
-            Raylib.SetShaderValue(perObject.Shader, objectColorLocation, colors[i], ShaderUniformDataType.Vec3);
-            Raylib.DrawMesh(mesh, perObject, RenderSpace.ToRaylib(models[i]));
-        }
-
+        paths!.DrawOnePerEnemy(mesh);
         End();
     }
 
@@ -78,13 +61,7 @@ public class DrawCallBenchmarks
     public void Instanced()
     {
         Begin();
-        batch.Clear();
-        for (var i = 0; i < Enemies; i++)
-        {
-            batch.Add(models[i], colors[i]);
-        }
-
-        batch.Draw(mesh, materials!.Lit);
+        paths!.DrawInstanced(mesh);
         End();
     }
 
@@ -101,22 +78,6 @@ public class DrawCallBenchmarks
         var builder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(builder);
         return builder.Upload();
-    }
-
-    private static double BytesPerFrame(Action frame)
-    {
-        for (var i = 0; i < WarmUpFrames; i++)
-        {
-            frame();
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < CountedFrames; i++)
-        {
-            frame();
-        }
-
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / CountedFrames;
     }
 
     private void Begin()

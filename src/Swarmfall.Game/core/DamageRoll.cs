@@ -12,25 +12,32 @@ public static class DamageRoll
     /// The common rule: one draw for this target, the passive damage bonus, then a critical hit
     /// when the draw is below the critical chance.
     /// </summary>
-    public static void Hit(IDamageable target, int baseDamage, GameRandom random)
+    public static void Hit(IDamageable target, int baseDamage, GameRandom random, Weapon weapon)
     {
         var draw = random.Value();
         var damage = WithBonus(baseDamage);
         if (draw < PassiveAugment.critChance / 100f)
         {
-            target.TakeDamage(damage * (PassiveAugment.critDamage + 100) / 100, true);
+            Deal(target, damage * (PassiveAugment.critDamage + 100) / 100, true, weapon);
         }
         else
         {
-            target.TakeDamage(damage, false);
+            Deal(target, damage, false, weapon);
         }
     }
 
     /// <summary>The damage bonus alone, never critical (the holy field's ticks).</summary>
-    public static void HitWithBonusOnly(IDamageable target, int baseDamage) => target.TakeDamage(WithBonus(baseDamage), false);
+    public static void HitWithBonusOnly(IDamageable target, int baseDamage, Weapon weapon) => Deal(target, WithBonus(baseDamage), false, weapon);
 
-    /// <summary>The base damage as it is, never critical (the lightning ray, the boss's strike).</summary>
-    public static void HitFlat(IDamageable target, int damage) => target.TakeDamage(damage, false);
+    /// <summary>The base damage as it is, never critical (the lightning ray).</summary>
+    public static void HitFlat(IDamageable target, int damage, Weapon weapon) => Deal(target, damage, false, weapon);
+
+    private static void Deal(IDamageable target, int damage, bool isCritical, Weapon weapon)
+    {
+        DamageDealt.Record(weapon, damage);
+        Sounds.Play(isCritical ? SoundCue.CriticalHit : SoundCue.Hit);
+        target.TakeDamage(damage, isCritical);
+    }
 
     public static int WithBonus(int baseDamage) => baseDamage * (PassiveAugment.damage + 100) / 100;
 }

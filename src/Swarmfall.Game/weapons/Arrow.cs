@@ -81,7 +81,7 @@ public sealed class Arrow : Behaviour
 
         if (hit.GetInParents<IDamageable>() is { } target)
         {
-            DamageRoll.Hit(target, Damages.baseClosestDamage, Engine.Random);
+            DamageRoll.Hit(target, Damages.baseClosestDamage, Engine.Random, Weapon.Arrow);
         }
 
         for (var i = 0; i < fireParticles.Count; i++)

@@ -100,7 +100,7 @@ public sealed class BombeliArrow : Behaviour
     public void Explode()
     {
         isActive = false;
-        ListedHits.DamageAll(enemies, Damages.baseExplosiveDamage, Engine.Random);
+        ListedHits.DamageAll(enemies, Damages.baseExplosiveDamage, Engine.Random, Weapon.BombArrow);
         for (var i = 0; i < bombEffect.Count; i++)
         {
             bombEffect[i].Play();

@@ -94,7 +94,7 @@ public sealed class LightningRay : Behaviour
     {
         if (enemy.GetInParents<IDamageable>() is { } target)
         {
-            DamageRoll.HitFlat(target, Damages.basePiercingDamage);
+            DamageRoll.HitFlat(target, Damages.basePiercingDamage, Weapon.LightningRay);
         }
     }
 }

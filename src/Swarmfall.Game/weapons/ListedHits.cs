@@ -11,7 +11,7 @@ namespace Swarmfall.Game.Weapons;
 /// </summary>
 public static class ListedHits
 {
-    public static void DamageAll(List<Entity> listed, int baseDamage, GameRandom random)
+    public static void DamageAll(List<Entity> listed, int baseDamage, GameRandom random, Weapon weapon)
     {
         for (var i = 0; i < listed.Count; i++)
         {
@@ -23,7 +23,7 @@ public static class ListedHits
 
             if (enemy.GetInParents<IDamageable>() is { } target)
             {
-                DamageRoll.Hit(target, baseDamage, random);
+                DamageRoll.Hit(target, baseDamage, random, weapon);
             }
         }
 

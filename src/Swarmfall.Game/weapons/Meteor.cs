@@ -88,7 +88,7 @@ public sealed class Meteor : Behaviour
 
     public void Explode()
     {
-        ListedHits.DamageAll(potentialTargets, Damages.baseMeteorDamage, Engine.Random);
+        ListedHits.DamageAll(potentialTargets, Damages.baseMeteorDamage, Engine.Random, Weapon.Meteor);
         if (col is not null)
         {
             col.Enabled = false;

@@ -38,7 +38,7 @@ public sealed class NovaAttack : Behaviour
         var hit = other.Entity;
         if (hit.Tag == Pools.EnemyTag && hit.GetInParents<IDamageable>() is { } target)
         {
-            DamageRoll.Hit(target, Damages.baseNovaDamage, Engine.Random);
+            DamageRoll.Hit(target, Damages.baseNovaDamage, Engine.Random, Weapon.Nova);
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed class PiercingArrow : Behaviour
         var hit = other.Entity;
         if (hit.Tag == Pools.EnemyTag && hit.GetInParents<IDamageable>() is { } target)
         {
-            DamageRoll.Hit(target, piercingDamage, Engine.Random);
+            DamageRoll.Hit(target, piercingDamage, Engine.Random, Weapon.PiercingArrow);
         }
     }
 }

@@ -27,7 +27,7 @@ public sealed class PosionField : EnemyField
             var enemy = potentialTargets[i];
             if (enemy.IsActive && enemy.GetInParents<IDamageable>() is { } target)
             {
-                DamageRoll.HitWithBonusOnly(target, Damages.baseHolyDPS);
+                DamageRoll.HitWithBonusOnly(target, Damages.baseHolyDPS, Weapon.HolyField);
             }
         }
 

@@ -15,7 +15,7 @@ public sealed class TorusDamage : Behaviour
         var hit = other.Entity;
         if (hit.Tag == Pools.EnemyTag && hit.GetInParents<IDamageable>() is { } target)
         {
-            DamageRoll.Hit(target, Damages.baseTorusDamage, Engine.Random);
+            DamageRoll.Hit(target, Damages.baseTorusDamage, Engine.Random, Weapon.Torus);
         }
     }
 }

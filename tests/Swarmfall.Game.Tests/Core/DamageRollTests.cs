@@ -22,9 +22,9 @@ public class DamageRollTests
         var target = new DamageTaker();
 
         PassiveAugment.critChance = 0;
-        DamageRoll.Hit(target, baseDamage, new GameRandom(1));
+        DamageRoll.Hit(target, baseDamage, new GameRandom(1), Weapon.Arrow);
         PassiveAugment.critChance = 100;
-        DamageRoll.Hit(target, baseDamage, new GameRandom(1));
+        DamageRoll.Hit(target, baseDamage, new GameRandom(1), Weapon.Arrow);
 
         Assert.Equal([(normal, false), (critical, true)], target.Hits);
     }
@@ -39,7 +39,7 @@ public class DamageRollTests
 
         foreach (var target in targets)
         {
-            DamageRoll.Hit(target, 10, random);
+            DamageRoll.Hit(target, 10, random, Weapon.Nova);
         }
 
         var expected = targets.Select(_ => mirror.Value() < 0.1f).ToList();
@@ -55,9 +55,26 @@ public class DamageRollTests
         PassiveAugment.critChance = 100;
         var target = new DamageTaker();
 
-        DamageRoll.HitWithBonusOnly(target, 4);
-        DamageRoll.HitFlat(target, 5);
+        DamageRoll.HitWithBonusOnly(target, 4, Weapon.HolyField);
+        DamageRoll.HitFlat(target, 5, Weapon.LightningRay);
 
         Assert.Equal([(6, false), (5, false)], target.Hits);
+    }
+
+    [Fact]
+    public void EveryHitIsBookedToItsWeapon()
+    {
+        DamageDealt.Clear();
+        PassiveAugment.critChance = 100;
+        var target = new DamageTaker();
+
+        DamageRoll.Hit(target, 10, new GameRandom(3), Weapon.Meteor);
+        DamageRoll.HitWithBonusOnly(target, 4, Weapon.HolyField);
+        DamageRoll.HitFlat(target, 5, Weapon.HolyField);
+
+        Assert.Equal(15, DamageDealt.Of(Weapon.Meteor));
+        Assert.Equal(9, DamageDealt.Of(Weapon.HolyField));
+        Assert.Equal(0, DamageDealt.Of(Weapon.Arrow));
+        Assert.Equal(target.Hits.Sum(h => h.Damage), DamageDealt.Total);
     }
 }

@@ -1,0 +1,181 @@
+namespace Swarmfall.Desktop.Audio;
+
+/// <summary>
+/// The percussive sounds: launches, hits, deaths and blasts, built from filtered noise and
+/// falling tones. Each returns the raw signal; <see cref="SoundEffects"/> sets its level.
+/// </summary>
+public static class ImpactEffects
+{
+    /// <summary>A soft, quick "thwip": a falling triangle over a breath of band-passed noise.</summary>
+    public static float[] Shot(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.14f)];
+        var noise = new NoiseSource(seed);
+        var low = new OnePoleFilter(3200f);
+        var high = new OnePoleFilter(700f);
+        var tone = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            var whistle = Synth.Triangle(tone.Step(Synth.Glide(t, 1400f, 380f, 0.09f))) * Synth.Strike(t, 0.003f, 0.08f);
+            var breath = high.HighPass(low.LowPass(noise.NextSigned())) * Synth.Strike(t, 0.001f, 0.05f);
+            signal[i] = 0.5f * whistle + 0.8f * breath;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A short, round "thock": a sine dropping an octave and a half under a muffled click.</summary>
+    public static float[] Hit(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.1f)];
+        var noise = new NoiseSource(seed);
+        var low = new OnePoleFilter(2500f);
+        var body = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            var thump = Synth.Sine(body.Step(Synth.Glide(t, 260f, 90f, 0.06f))) * Synth.Strike(t, 0.001f, 0.09f);
+            var click = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.0005f, 0.015f);
+            signal[i] = thump + 1.5f * click;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A harder hit with a bright metallic ring (two-operator FM) on top.</summary>
+    public static float[] CriticalHit(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.24f)];
+        var noise = new NoiseSource(seed);
+        var low = new OnePoleFilter(4000f);
+        var body = new Oscillator();
+        var carrier = new Oscillator();
+        var modulator = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            var thump = Synth.Sine(body.Step(Synth.Glide(t, 330f, 100f, 0.07f))) * Synth.Strike(t, 0.001f, 0.1f);
+            var click = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.0005f, 0.02f);
+            var index = 2.2f * Synth.Strike(t, 0f, 0.09f);
+            var ring = Synth.Sine(carrier.Step(1760f) + index * Synth.Sine(modulator.Step(1760f * 1.41f)) * 0.159f)
+                * Synth.Strike(t, 0.002f, 0.22f);
+            signal[i] = thump + 1.2f * click + 0.45f * ring;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A pop that falls away into a puff of darkening noise.</summary>
+    public static float[] EnemyDeath(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.32f)];
+        var noise = new NoiseSource(seed);
+        var low = new OnePoleFilter(4000f);
+        var pop = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            low.SetCutoff(Synth.Glide(t, 4000f, 350f, 0.25f));
+            var tone = Synth.Sine(pop.Step(Synth.Glide(t, 700f, 120f, 0.12f))) * Synth.Strike(t, 0.002f, 0.16f);
+            var puff = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.004f, 0.3f);
+            signal[i] = 0.8f * tone + 1.6f * puff;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A falling, slightly wavering buzz with a dull thump: the player taking a blow.</summary>
+    public static float[] PlayerHurt(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.36f)];
+        var noise = new NoiseSource(seed);
+        var thumpFilter = new OnePoleFilter(600f);
+        var buzzFilter = new OnePoleFilter(1400f);
+        var voice = new Oscillator();
+        var wobble = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            var pitch = Synth.Glide(t, 220f, 105f, 0.28f) * (1f + 0.03f * Synth.Sine(wobble.Step(17f)));
+            var buzz = buzzFilter.LowPass(MathF.Tanh(3f * Synth.Sine(voice.Step(pitch)))) * Synth.Strike(t, 0.006f, 0.34f);
+            var thump = thumpFilter.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.001f, 0.07f);
+            signal[i] = buzz + 2f * thump;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A heavy, low thud with a crack that darkens as it dies: the boss landing a blow.</summary>
+    public static float[] BossStrike(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.7f)];
+        var noise = new NoiseSource(seed);
+        var crackFilter = new OnePoleFilter(5000f);
+        var sub = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            crackFilter.SetCutoff(Synth.Glide(t, 5000f, 300f, 0.4f));
+            var boom = Synth.Sine(sub.Step(Synth.Glide(t, 110f, 38f, 0.3f))) * Synth.Strike(t, 0.003f, 0.62f);
+            var crack = crackFilter.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.001f, 0.36f);
+            signal[i] = boom + 2.5f * crack;
+        }
+
+        return signal;
+    }
+
+    /// <summary>An explosion: a roar of noise whose brightness falls away over a deep sub drop.</summary>
+    public static float[] MeteorImpact(uint seed)
+    {
+        var signal = new float[Synth.Samples(1.0f)];
+        var noise = new NoiseSource(seed);
+        var first = new OnePoleFilter(3000f);
+        var second = new OnePoleFilter(3000f);
+        var sub = new Oscillator();
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            var cutoff = Synth.Glide(t, 3000f, 140f, 0.7f);
+            first.SetCutoff(cutoff);
+            second.SetCutoff(cutoff);
+            var roar = second.LowPass(first.LowPass(noise.NextSigned())) * Synth.Strike(t, 0.004f, 0.95f);
+            var drop = Synth.Sine(sub.Step(Synth.Glide(t, 80f, 30f, 0.6f))) * Synth.Strike(t, 0.01f, 0.85f);
+            signal[i] = 6f * roar + 0.6f * drop;
+        }
+
+        return signal;
+    }
+
+    /// <summary>A falling electric zap (FM) inside bursts of hissing crackle.</summary>
+    public static float[] Lightning(uint seed)
+    {
+        var signal = new float[Synth.Samples(0.56f)];
+        var noise = new NoiseSource(seed);
+        var hiss = new OnePoleFilter(1500f);
+        var soften = new OnePoleFilter(7000f);
+        var gateSmoothing = new OnePoleFilter(250f);
+        var carrier = new Oscillator();
+        var modulator = new Oscillator();
+        var burstLength = Synth.Samples(0.008f);
+        var gate = 1f;
+        for (var i = 0; i < signal.Length; i++)
+        {
+            var t = Synth.TimeOf(i);
+            if (i % burstLength == 0)
+            {
+                // Mostly quiet with a few loud bursts: what makes noise crackle instead of hiss.
+                var u = noise.NextUnit();
+                gate = i == 0 ? 1f : u * u * u;
+            }
+
+            var crackle = soften.LowPass(hiss.HighPass(noise.NextSigned())) * gateSmoothing.LowPass(gate);
+            var pitch = Synth.Glide(t, 2000f, 380f, 0.3f);
+            var index = 3f * Synth.Strike(t, 0f, 0.3f);
+            var zap = Synth.Sine(carrier.Step(pitch) + index * Synth.Sine(modulator.Step(pitch * 0.5f)) * 0.159f);
+            signal[i] = (2f * crackle + 0.8f * zap) * Synth.Strike(t, 0.002f, 0.52f);
+        }
+
+        return signal;
+    }
+}

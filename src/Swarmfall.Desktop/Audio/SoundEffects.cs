@@ -1,0 +1,50 @@
+using Swarmfall.Game.Core;
+
+namespace Swarmfall.Desktop.Audio;
+
+/// <summary>Generates every cue's sound as 16-bit mono samples at <see cref="Synth.SampleRate"/>.</summary>
+public static class SoundEffects
+{
+    /// <summary>The cue's samples, faded at both ends and set to the cue's level. The same cue always gives the same samples.</summary>
+    public static short[] Generate(SoundCue cue)
+    {
+        var seed = 0x5EED0000u + (uint)cue;
+        var signal = cue switch
+        {
+            SoundCue.Shot => ImpactEffects.Shot(seed),
+            SoundCue.Hit => ImpactEffects.Hit(seed),
+            SoundCue.CriticalHit => ImpactEffects.CriticalHit(seed),
+            SoundCue.EnemyDeath => ImpactEffects.EnemyDeath(seed),
+            SoundCue.GemPickup => ToneEffects.GemPickup(),
+            SoundCue.LevelUp => ToneEffects.LevelUp(),
+            SoundCue.CardPress => ToneEffects.CardPress(),
+            SoundCue.PlayerHurt => ImpactEffects.PlayerHurt(seed),
+            SoundCue.BossStrike => ImpactEffects.BossStrike(seed),
+            SoundCue.MeteorImpact => ImpactEffects.MeteorImpact(seed),
+            SoundCue.Lightning => ImpactEffects.Lightning(seed),
+            SoundCue.Death => ToneEffects.Death(),
+            SoundCue.Win => ToneEffects.Win(),
+            _ => throw new ArgumentOutOfRangeException(nameof(cue), cue, "no sound for this cue"),
+        };
+        return Pcm.Finish(signal, Level(cue));
+    }
+
+    /// <summary>
+    /// The cue's loudest sample as a fraction of full scale. Frequent sounds sit low so a crowd
+    /// of them stays pleasant; rare, big moments sit high, all with headroom for mixing.
+    /// </summary>
+    public static float Level(SoundCue cue) => cue switch
+    {
+        SoundCue.Shot => 0.3f,
+        SoundCue.Hit => 0.4f,
+        SoundCue.CriticalHit => 0.5f,
+        SoundCue.EnemyDeath => 0.45f,
+        SoundCue.GemPickup => 0.35f,
+        SoundCue.CardPress => 0.45f,
+        SoundCue.Lightning => 0.5f,
+        SoundCue.PlayerHurt => 0.6f,
+        SoundCue.LevelUp => 0.55f,
+        SoundCue.BossStrike or SoundCue.MeteorImpact => 0.7f,
+        _ => 0.65f,
+    };
+}

@@ -1,0 +1,92 @@
+using Raylib_cs;
+using Swarmfall.Game.Core;
+
+namespace Swarmfall.Desktop.Audio;
+
+/// <summary>
+/// Every cue's sound loaded on the audio device, with as many aliases as the cue has voices:
+/// aliases share the samples and play side by side.
+/// </summary>
+internal sealed unsafe class EffectVoices : IDisposable
+{
+    // Per cue: [0] owns the samples, the rest are aliases of it.
+    private readonly Sound[][] voices;
+
+    public EffectVoices(SoundBank bank, CueVoices rules)
+    {
+        var cues = Enum.GetValues<SoundCue>();
+        voices = new Sound[cues.Length][];
+        foreach (var cue in cues)
+        {
+            var sound = Load(bank.EffectOf(cue));
+            var set = new Sound[rules.PlaybackOf(cue).MaxVoices];
+            set[0] = sound;
+            for (var v = 1; v < set.Length; v++)
+            {
+                set[v] = Raylib.LoadSoundAlias(sound);
+            }
+
+            voices[(int)cue] = set;
+        }
+    }
+
+    public void Play(SoundCue cue, int voice, float volume, float pitch)
+    {
+        var sound = voices[(int)cue][voice];
+        Raylib.SetSoundVolume(sound, volume);
+        Raylib.SetSoundPitch(sound, pitch);
+        Raylib.PlaySound(sound);
+    }
+
+    public void SetVolume(float volume)
+    {
+        foreach (var set in voices)
+        {
+            foreach (var sound in set)
+            {
+                Raylib.SetSoundVolume(sound, volume);
+            }
+        }
+    }
+
+    public void StopAll()
+    {
+        foreach (var set in voices)
+        {
+            foreach (var sound in set)
+            {
+                Raylib.StopSound(sound);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var set in voices)
+        {
+            for (var v = set.Length - 1; v >= 1; v--)
+            {
+                Raylib.UnloadSoundAlias(set[v]);
+            }
+
+            Raylib.UnloadSound(set[0]);
+        }
+    }
+
+    private static Sound Load(short[] samples)
+    {
+        // The device copies the samples, so the array need only stay put for this call.
+        fixed (short* data = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = Synth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+}

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Swarmfall.Desktop.Audio;
 using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Rendering;
@@ -52,11 +53,13 @@ public sealed class GameWindow
         var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
         var font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer(flushWhileDrawing: software);
+        var audio = GameAudio.Open(Console.Error);
+        Sounds.Sink = audio;
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var times = new FrameTimes(options.Frames ?? 0);
-            Loop(engine, renderer, font, times);
+            Loop(engine, renderer, font, times, audio);
             if (options.Frames is not null)
             {
                 Console.WriteLine(times.Summary);
@@ -70,6 +73,7 @@ public sealed class GameWindow
         }
         finally
         {
+            audio.Dispose();
             renderer.Dispose();
             font.Dispose();
             Raylib.CloseWindow();
@@ -107,7 +111,7 @@ public sealed class GameWindow
         return software;
     }
 
-    private void Loop(Engine engine, WorldRenderer renderer, UiFont font, FrameTimes times)
+    private void Loop(Engine engine, WorldRenderer renderer, UiFont font, FrameTimes times, GameAudio audio)
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
@@ -140,6 +144,7 @@ public sealed class GameWindow
             crowd?.PlaceWhenReady(engine);
             maxedWeapons?.ApplyWhenReady(engine);
             earlyBoss?.ApplyWhenReady(engine);
+            audio.Update();
             readout.Record(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();

@@ -30,6 +30,8 @@ public class GameAudioTests
 
         using (var audio = GameAudio.Open(log))
         {
+            // Where there is a device, the test plays at master volume 0 and is not heard.
+            audio.SetVolumes(0f, 1f);
             // Where there is a device, wait for the sounds so the cues really play.
             for (var i = 0; i < 500 && audio.HasDevice && !audio.IsReady; i++)
             {
@@ -47,7 +49,7 @@ public class GameAudioTests
 
     private static void Exercise(GameAudio audio)
     {
-        audio.SetVolumes(0.5f, 0.25f);
+        audio.SetVolumes(0f, 0.25f);
         for (var round = 0; round < 3; round++)
         {
             foreach (var cue in Enum.GetValues<SoundCue>())
@@ -63,7 +65,7 @@ public class GameAudioTests
         audio.Play(SoundCue.CardPress);
         audio.Update();
         audio.SetPaused(false);
-        audio.SetVolumes(2f, -1f);
+        audio.SetVolumes(-1f, 2f);
         audio.Update();
     }
 

@@ -1,3 +1,4 @@
+using Swarmfall.Game.Core;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.UI;
 
@@ -18,6 +19,7 @@ public sealed class CardPress : Behaviour
 
     public void Press()
     {
+        Sounds.Play(SoundCue.CardPress);
         // Before the upgrade step: a weapon's first switch-on resets its statics, which must not undo the card's change.
         if (weapon is { Enabled: false })
         {

@@ -74,6 +74,7 @@ public sealed class Boss : Behaviour, IDamageable, ISlowable
             return;
         }
 
+        Sounds.Play(SoundCue.BossStrike);
         if (hitMarker is not null)
         {
             World.Spawn(hitMarker, Entity.Position, Entity.Rotation);

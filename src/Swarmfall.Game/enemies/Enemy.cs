@@ -82,6 +82,7 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
     public void Die()
     {
         anim?.Trigger(DeadTrigger);
+        Sounds.Play(SoundCue.EnemyDeath);
         isAlive = false;
         if (col is not null)
         {

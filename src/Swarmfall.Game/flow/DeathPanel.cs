@@ -24,6 +24,7 @@ public sealed class DeathPanel : Behaviour
 
     protected override void OnCreated()
     {
+        Sounds.Play(SoundCue.Death);
         if (button is not null)
         {
             Engine.Tweens.ScaleWidget(button, 1f, 0.3f).SetEase(Ease.InSine).SetDelay(0.3f);

@@ -26,6 +26,7 @@ public sealed class WinPanel : Behaviour
 
     protected override void OnCreated()
     {
+        Sounds.Play(SoundCue.Win);
         var kills = UIManager.enemiesKilled;
         Earnings = Coins.EarningsFor(kills);
         if (enemiesText is not null)

@@ -36,6 +36,7 @@ public sealed class PlayerHealth : Behaviour, IDamageable
     {
         var reduced = (100 - PassiveAugment.damageReduction) * damage / 100;
         currentHealth -= reduced;
+        Sounds.Play(SoundCue.PlayerHurt);
         SetBarValue();
         Engine.Feedback.Vibrate();
         if (currentHealth <= 0f)

@@ -64,6 +64,7 @@ public sealed class PlayerLevelManager : Behaviour
     {
         currentExp -= expToLevel;
         playerLevel += 1;
+        Sounds.Play(SoundCue.LevelUp);
         expToLevel += ExperiencePerLevel;
         if (levelSlider is not null)
         {
@@ -132,6 +133,7 @@ public sealed class PlayerLevelManager : Behaviour
 
         if (ExperienceOf(tag) is { } experience)
         {
+            Sounds.Play(SoundCue.GemPickup);
             if (leveledUp)
             {
                 surPlusExp += experience;

@@ -27,6 +27,7 @@ public sealed class BombeliProjectile : Behaviour
     /// <summary>Fires one volley: every orb starts here, each towards its own random point.</summary>
     public void Spawn()
     {
+        Sounds.Play(SoundCue.Shot);
         var count = explosiveCount + PassiveAugment.extraProjectile;
         for (var i = 0; i < count; i++)
         {

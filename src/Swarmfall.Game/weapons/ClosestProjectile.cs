@@ -71,6 +71,7 @@ public sealed class ClosestProjectile : Behaviour
 
         var arrow = Pools.Instance?.SpawnFromPool(ArrowPoolTag, from, Quaternion.Identity);
         arrow?.Get<Arrow>()?.Spawned(best.Position, best.Rotation);
+        Sounds.Play(SoundCue.Shot);
         return best;
     }
 

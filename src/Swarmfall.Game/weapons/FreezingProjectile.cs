@@ -39,6 +39,7 @@ public sealed class FreezingProjectile : Behaviour, ActiveSkills
         {
             bolt.direction = Directions[currentDir];
             bolt.Spawn();
+            Sounds.Play(SoundCue.Shot);
         }
 
         currentDir = (currentDir + 1) % Directions.Length;

@@ -82,6 +82,7 @@ public sealed class LightningDrop : Behaviour
 
     public void Explode()
     {
+        Sounds.Play(SoundCue.Lightning);
         ListedHits.DamageAll(enemies, Damages.baseLightningStrikeDamage, Engine.Random, Weapon.LightningStrike);
         CallLater(nameof(Die), AfterBlastSeconds);
         CallLater(nameof(HideBolt), BoltAfterBlastSeconds);

@@ -88,6 +88,7 @@ public sealed class Meteor : Behaviour
 
     public void Explode()
     {
+        Sounds.Play(SoundCue.MeteorImpact);
         ListedHits.DamageAll(potentialTargets, Damages.baseMeteorDamage, Engine.Random, Weapon.Meteor);
         if (col is not null)
         {

@@ -24,6 +24,7 @@ public sealed class MultiArrow : Behaviour, ActiveSkills
         var from = Entity.Position;
         var arrow = Pools.Instance?.SpawnFromPool(ArrowPoolTag, from, Quaternion.Identity);
         arrow?.Get<DirectionalArrow>()?.Spawned(from + Entity.Forward, Entity.Rotation);
+        Sounds.Play(SoundCue.Shot);
     }
 
     protected override void OnEnabled()

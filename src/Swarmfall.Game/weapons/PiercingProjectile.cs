@@ -28,6 +28,7 @@ public sealed class PiercingProjectile : Behaviour
     public void Activate()
     {
         Engine.Log.Write("Activate");
+        Sounds.Play(SoundCue.Shot);
         var count = piercingCount + PassiveAugment.extraProjectile;
         for (var i = 0; i < count; i++)
         {

@@ -48,6 +48,7 @@ public sealed class RayActivator : Behaviour
         while (true)
         {
             rays?.SetActive(true);
+            Sounds.Play(SoundCue.Lightning);
             if (ray is not null)
             {
                 ray.Enabled = true;

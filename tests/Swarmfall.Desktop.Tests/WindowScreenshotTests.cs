@@ -5,7 +5,8 @@ namespace Swarmfall.Desktop.Tests;
 /// <summary>
 /// Screenshots of the real game at the screens a player meets: the main menu and its quit
 /// question, the first cards, the pause menu and the death panel. Each is checked against a
-/// frame without the thing shown, in the part of the window where it should be drawn.
+/// frame without the thing shown, in the part of the window where it should be drawn. Each run
+/// keeps its save file and settings file in a folder of its own.
 /// </summary>
 public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposable
 {
@@ -93,6 +94,23 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         Assert.True(Measured("alive red", DeathTitle.ShareWhere(alive, Red)) < 0.01, "the living run already shows red where the title goes");
     }
 
+    [Fact]
+    public void DamageNumbersTurnedOffInTheSettingsFileAreNotDrawn()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        // The same scripted crowd twice, the settings file beside the save file differing only there.
+        string[] crowd = ["--frames", "150", "--arena", "--autopick", "--crowd", "150", "--max-weapons"];
+        var shown = Shot("numbers-on", crowd, """{ "damageNumbers": true }""");
+        var hidden = Shot("numbers-off", crowd, """{ "damageNumbers": false }""");
+
+        // Light grey numbers with dark outlines: removing them changes a small share of the frame.
+        Assert.True(Measured("numbers difference", ScreenshotRegion.Whole.MeanDifference(shown, hidden)) > 0.5, "the numbers are still drawn");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private static void AssertDrawn(string path)
@@ -118,9 +136,18 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
     }
 
     /// <summary>Runs the game scripted and fixed-step with its own save folder; returns the screenshot's path.</summary>
-    private string Shot(string name, params string[] args)
+    private string Shot(string name, params string[] args) => Shot(name, args, settings: null);
+
+    /// <param name="settings">The settings file to start with, or null for none.</param>
+    private string Shot(string name, string[] args, string? settings)
     {
         var path = Path.Combine(folder, name + ".png");
+        if (settings is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, name));
+            File.WriteAllText(Path.Combine(folder, name, "settings.json"), settings);
+        }
+
         var result = DesktopProcess.Run(
         [
             .. args, "--fixed-step", "--screenshot", path, "--prefs", Path.Combine(folder, name, "prefs.json"),

@@ -1,24 +1,30 @@
 using System.Numerics;
 using Raylib_cs;
+using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Platform.Input;
 
 namespace Swarmfall.Desktop;
 
 /// <summary>
-/// Reads the mouse, touches, keyboard and first gamepad into the frame's input. The cursor hides
-/// while steering by keys or pad and shows again as soon as the mouse moves.
+/// Reads the mouse, touches, keyboard and first gamepad into the frame's input, and shows or hides
+/// the cursor as <see cref="CursorPolicy"/> says.
 /// </summary>
 public sealed class DeviceInput
 {
     private const int Gamepad = 0;
 
-    private bool cursorHidden;
+    private readonly CursorPolicy cursor = new();
     private int lastTouchCount;
 
+    /// <summary>
+    /// Reads the devices; call every frame, also while the game stands still, so a button held
+    /// over a pause is not taken for a new press afterwards.
+    /// </summary>
     /// <param name="canvas">The UI transform, for pointer positions in canvas units.</param>
     /// <param name="heldKeys">Scripted direction keys that replace the keyboard, or null.</param>
-    public InputFrame Read(CanvasTransform canvas, Vector2? heldKeys)
+    /// <param name="steerableRun">A run is in play with nothing to point at, so the cursor may hide.</param>
+    public InputFrame Read(CanvasTransform canvas, Vector2? heldKeys, bool steerableRun)
     {
         var touches = Raylib.GetTouchPointCount();
         var mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -29,7 +35,17 @@ public sealed class DeviceInput
         var pointer = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var keys = heldKeys ?? ReadKeys();
         var pad = ReadPad();
-        UpdateCursor(keys != Vector2.Zero || pad != Vector2.Zero);
+        if (cursor.Update(Raylib.GetMouseDelta() != Vector2.Zero, keys != Vector2.Zero || pad != Vector2.Zero, steerableRun))
+        {
+            if (cursor.Hidden)
+            {
+                Raylib.HideCursor();
+            }
+            else
+            {
+                Raylib.ShowCursor();
+            }
+        }
 
         return new InputFrame
         {
@@ -84,22 +100,5 @@ public sealed class DeviceInput
 
         // The raw deflection: the on-screen stick applies the dead zone.
         return stick;
-    }
-
-    private void UpdateCursor(bool steeringWithoutMouse)
-    {
-        if (Raylib.GetMouseDelta() != Vector2.Zero)
-        {
-            if (cursorHidden)
-            {
-                Raylib.ShowCursor();
-                cursorHidden = false;
-            }
-        }
-        else if (steeringWithoutMouse && !cursorHidden)
-        {
-            Raylib.HideCursor();
-            cursorHidden = true;
-        }
     }
 }

@@ -5,7 +5,10 @@ using Swarmfall.Desktop.Audio;
 using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Rendering;
+using Swarmfall.Desktop.Settings;
+using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
+using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
@@ -14,12 +17,13 @@ using Swarmfall.Platform.Storage;
 namespace Swarmfall.Desktop;
 
 /// <summary>
-/// The desktop window and its frame loop: read the devices, run one engine frame, draw the world,
-/// then the UI. Esc or closing the window quits; F11 toggles borderless fullscreen; F3 the readout.
+/// The desktop window and its frame loop: read the devices, let the overlays (pause, settings, the
+/// quit question) take their keys, run one engine frame unless an overlay holds the scene still,
+/// draw the world, the UI, then the overlay. Closing the window quits.
 /// </summary>
 public sealed class GameWindow
 {
-    public const string Title = "Swarmfall";
+    public const string Title = WindowControl.Title;
 
     /// <summary>
     /// The scene the game opens on: the launch scene, which leads on to the menu and the arena.
@@ -41,25 +45,23 @@ public sealed class GameWindow
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var software = OpenWindow();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!options.FixedStep)
-        {
-            // A scripted fixed-step run goes as fast as it can; play keeps to the monitor's rate.
-            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        }
+        var settings = SettingsKeeper.Open(SettingsFile.BesideSaveFile(preferences.FilePath ?? PreferenceStore.DefaultPath()));
+        var window = new WindowControl(scripted: options.FixedStep);
+        var software = window.Open(options.Antialiasing, settings.Current);
+        settings.Changed += window.Apply;
 
-        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
-        var font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
-        var renderer = new WorldRenderer(flushWhileDrawing: software);
         var audio = GameAudio.Open(Console.Error);
+        audio.SetVolumes(settings.Current.MasterGain, settings.Current.EffectsGain);
+        settings.Changed += changed => audio.SetVolumes(changed.MasterGain, changed.EffectsGain);
         Sounds.Sink = audio;
+        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
+        var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
+        var renderer = new WorldRenderer(flushWhileDrawing: software);
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var times = new FrameTimes(options.Frames ?? 0);
-            Loop(engine, renderer, font, times, audio);
+            Loop(engine, new ShellLoop(engine, new WindowShell(settings)), renderer, ui, times, audio);
             if (options.Frames is not null)
             {
                 Console.WriteLine(times.Summary);
@@ -75,89 +77,89 @@ public sealed class GameWindow
         {
             audio.Dispose();
             renderer.Dispose();
-            font.Dispose();
+            ui.Dispose();
             Raylib.CloseWindow();
         }
 
         return 0;
     }
 
-    /// <summary>
-    /// Opens the window, multisampled as the options say; says whether the renderer is software.
-    /// Multisampling is chosen before the window exists and the renderer is known only after, so
-    /// in auto mode a hidden window without it asks first: shown on a software renderer, opened
-    /// again with multisampling on a GPU.
-    /// </summary>
-    private bool OpenWindow()
-    {
-        var auto = options.Antialiasing == Antialiasing.Auto;
-        var flags = ConfigFlags.ResizableWindow
-            | (options.Antialiasing == Antialiasing.On ? ConfigFlags.Msaa4xHint : 0)
-            | (auto ? ConfigFlags.HiddenWindow : 0);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(1280, 720, Title);
-        var software = GraphicsDevice.IsSoftware(GlDriver.Renderer());
-        if (auto && software)
-        {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        }
-        else if (auto)
-        {
-            Raylib.CloseWindow();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(1280, 720, Title);
-        }
-
-        return software;
-    }
-
-    private void Loop(Engine engine, WorldRenderer renderer, UiFont font, FrameTimes times, GameAudio audio)
+    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, GameAudio audio)
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
         var earlyBoss = options.Boss ? new EarlyBoss() : null;
+        var death = options.Die ? new ScriptedDeath() : null;
+        var scriptedKeys = new ScriptedKeys(options.EscapeAt, options.SettingsAt);
         var input = new DeviceInput();
+        var devices = new ShellDevices();
+        var overlays = new OverlayRenderer();
         var readout = new FrameReadout();
-        var text = new TextPainter(font.Font);
-        var widgets = new WidgetRenderer(text);
-        var worldTexts = new WorldTextRenderer(text);
+        var shell = loop.Shell;
+        var settings = shell.Settings;
         var framesRun = 0;
         var frameStart = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(KeyboardKey.Escape))
+        while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
+            var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ui.FitTo(canvas);
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            // A scripted run may sit behind other windows; only play pauses when the window loses focus.
+            var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null));
+            var frame = input.Read(canvas, options.HeldKeys, shell.Open == Overlay.None && InSteerableRun(engine));
+            if (shell.Open == Overlay.None)
             {
-                readout.Toggle();
+                GameKeys.Handle(engine);
             }
-
-            GameKeys.Handle(engine);
 
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
-            var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var frame = input.Read(canvas, options.HeldKeys);
-            engine.RunFrame(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame);
-            crowd?.PlaceWhenReady(engine);
-            maxedWeapons?.ApplyWhenReady(engine);
-            earlyBoss?.ApplyWhenReady(engine);
+            if (!loop.Step(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame, keys))
+            {
+                break;
+            }
+
+            if (loop.EngineRan)
+            {
+                crowd?.PlaceWhenReady(engine);
+                maxedWeapons?.ApplyWhenReady(engine);
+                earlyBoss?.ApplyWhenReady(engine);
+                death?.ApplyWhenReady(engine);
+            }
+
+            // A paused run is silent; the menu's music plays on behind its settings.
+            audio.SetPaused(shell.Open != Overlay.None && engine.World?.BuildIndex == GameScenes.ArenaIndex);
             audio.Update();
+
+            if (settings.TakeReport() is { } report)
+            {
+                engine.Log.Write(report);
+            }
+
+            var current = settings.Current;
+            readout.Visible = current.FrameReadout;
+            CameraShake.Enabled = current.ScreenShake;
+            ui.WorldTexts.ShowDamageNumbers = current.DamageNumbers;
             readout.Record(Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WorldRenderer.Background);
-            renderer.Draw(engine, realSeconds);
+
+            // A frozen scene draws as it stood: no real time passes for its camera shake either.
+            renderer.Draw(engine, loop.EngineRan ? realSeconds : 0f);
             if (renderer.HasCamera)
             {
-                worldTexts.Draw(engine.Ui, renderer.Camera);
+                ui.WorldTexts.Draw(engine.Ui, renderer.Camera);
             }
 
-            widgets.Draw(engine.Ui, canvas);
+            ui.Widgets.Draw(engine.Ui, canvas);
             CardHighlight.Draw(engine, canvas);
-            readout.Draw(font.Font, canvas);
+            if (shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
+            {
+                overlays.DrawSettingsButton(ui.Font.Font, canvas, keys.Pointer);
+            }
+
+            overlays.Draw(shell, ui.Font.Font, canvas);
+            readout.Draw(ui.Font.Font, canvas);
 
             framesRun++;
             var lastFrame = framesRun == options.Frames;
@@ -183,6 +185,11 @@ public sealed class GameWindow
             }
         }
     }
+
+    /// <summary>A run is in play in the arena with no cards to point at.</summary>
+    private static bool InSteerableRun(Engine engine) =>
+        engine.World is { BuildIndex: GameScenes.ArenaIndex } world
+        && world.FindComponent<AugmentChooser>() is not { OfferedCards.Count: > 0 };
 
     private static string PlayerReport(Engine engine)
     {

@@ -63,9 +63,9 @@ public static class MenuKeys
         return false;
     }
 
-    /// <summary>Keys that belong to the window (readout, fullscreen, screenshots, quitting), not to the game.</summary>
+    /// <summary>Keys that belong to the window (settings, readout, fullscreen, screenshots, pausing), not to the game.</summary>
     public static bool IsWindowKey(KeyboardKey key) =>
-        key is KeyboardKey.F3 or KeyboardKey.F11 or KeyboardKey.F12 or KeyboardKey.Escape;
+        key is KeyboardKey.F1 or KeyboardKey.F3 or KeyboardKey.F11 or KeyboardKey.F12 or KeyboardKey.Escape;
 
     private static bool PadPressed(GamepadButton button) =>
         Raylib.IsGamepadAvailable(Gamepad) && Raylib.IsGamepadButtonPressed(Gamepad, button);

@@ -23,6 +23,9 @@ public sealed class CommandLineTests
         { ["--crowd", "lots"], "from 1 to 500" },
         { ["--msaa", "4"], "--msaa needs on, off or auto" },
         { ["--msaa", "On"], "--msaa needs on, off or auto" },
+        { ["--esc-at", "0"], "--esc-at needs a whole number of at least 1" },
+        { ["--settings-at", "soon"], "--settings-at needs a whole number of at least 1" },
+        { ["--die", "--die"], "twice" },
     };
 
     [Theory]
@@ -37,7 +40,8 @@ public sealed class CommandLineTests
     public void AScriptedRunReadsEveryOption()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--boss", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500"],
+            ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--boss", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500",
+                "--esc-at", "60", "--settings-at", "70", "--die"],
             out var options,
             out var error), error);
 
@@ -52,6 +56,7 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(Path.GetFullPath("p.json"), options.PreferencesPath);
         Assert.Equal(500, options.Crowd);
+        Assert.Equal((60, 70, true), (options.EscapeAt, options.SettingsAt, options.Die));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
     [InlineData("up", 2)]
     public void HoldingADirectionForTwoSecondsMovesThePlayerThatWayAndDrawsTheArena(string direction, int axis)
     {
-        if (!HasDisplay())
+        if (!DisplayCheck.Available(output))
         {
             return;
         }
@@ -44,23 +44,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private bool HasDisplay()
-    {
-        if (!OperatingSystem.IsLinux()
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            return true;
-        }
-
-        Assert.False(
-            string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase),
-            "CI must run the window tests under a display (xvfb-run -a).");
-        output.WriteLine("No display: the window smoke test did not run. Run the tests under xvfb-run -a.");
-        return false;
-    }
-
-    private static float[] ReportedPlayerPosition(string output)
+    internal static float[] ReportedPlayerPosition(string output)
     {
         var line = output.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith("player ", StringComparison.Ordinal));
         Assert.True(line is not null, $"no player line in:\n{output}");

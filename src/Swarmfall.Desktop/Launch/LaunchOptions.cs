@@ -16,6 +16,9 @@ public sealed record LaunchOptions
           --boss              for looking: bring the boss in as soon as the arena opens
           --max-weapons       for measuring: press every weapon card to its last level when the arena opens
           --autopick          take the first card whenever cards are offered and tap through "tap to continue"
+          --esc-at FRAME      press Esc once at that frame: a run pauses, the main menu asks before quitting
+          --settings-at FRAME press F1 once at that frame: the settings open from the main menu or the pause menu
+          --die               once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
@@ -49,6 +52,15 @@ public sealed record LaunchOptions
 
     /// <summary>Enemies taken from the pools when the arena opens, for measuring a full arena, or null for none.</summary>
     public int? Crowd { get; init; }
+
+    /// <summary>For scripted runs: the frame (counted from 1) on which Esc is pressed once, or null.</summary>
+    public int? EscapeAt { get; init; }
+
+    /// <summary>For scripted runs: the frame on which F1 is pressed once, or null.</summary>
+    public int? SettingsAt { get; init; }
+
+    /// <summary>For scripted runs: the player dies once the first offer of cards is over.</summary>
+    public bool Die { get; init; }
 
     public string? PreferencesPath { get; init; }
 
@@ -94,7 +106,10 @@ public sealed record LaunchOptions
                 case "--max-weapons":
                     options = options with { MaxWeapons = true };
                     break;
-                case "--frames" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa":
+                case "--die":
+                    options = options with { Die = true };
+                    break;
+                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{name} needs a value";
@@ -128,14 +143,19 @@ public sealed record LaunchOptions
         error = "";
         switch (name)
         {
-            case "--frames":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+            case "--frames" or "--esc-at" or "--settings-at":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
                 {
-                    error = $"--frames needs a whole number of at least 1, not '{value}'";
+                    error = $"{name} needs a whole number of at least 1, not '{value}'";
                     return false;
                 }
 
-                options = current with { Frames = frames };
+                options = name switch
+                {
+                    "--frames" => current with { Frames = frame },
+                    "--esc-at" => current with { EscapeAt = frame },
+                    _ => current with { SettingsAt = frame },
+                };
                 return true;
             case "--crowd":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var crowd) || crowd < 1 || crowd > StartingCrowd.MaxSize)
@@ -147,7 +167,7 @@ public sealed record LaunchOptions
                 options = current with { Crowd = crowd };
                 return true;
             case "--hold":
-                if (!TryParseDirection(value, out var held))
+                if (!HeldDirection.TryParse(value, out var held))
                 {
                     error = $"--hold needs right, left, up, down or X,Y with both in [-1, 1], not '{value}'";
                     return false;
@@ -178,34 +198,5 @@ public sealed record LaunchOptions
                 options = current with { PreferencesPath = Path.GetFullPath(value) };
                 return true;
         }
-    }
-
-    private static bool TryParseDirection(string value, out Vector2 direction)
-    {
-        direction = value switch
-        {
-            "right" => new Vector2(1f, 0f),
-            "left" => new Vector2(-1f, 0f),
-            "up" => new Vector2(0f, 1f),
-            "down" => new Vector2(0f, -1f),
-            _ => new Vector2(float.NaN),
-        };
-        if (!float.IsNaN(direction.X))
-        {
-            return true;
-        }
-
-        var parts = value.Split(',');
-        const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
-        if (parts.Length == 2
-            && float.TryParse(parts[0], style, CultureInfo.InvariantCulture, out var x)
-            && float.TryParse(parts[1], style, CultureInfo.InvariantCulture, out var y)
-            && MathF.Abs(x) <= 1f && MathF.Abs(y) <= 1f)
-        {
-            direction = new Vector2(x, y);
-            return true;
-        }
-
-        return false;
     }
 }

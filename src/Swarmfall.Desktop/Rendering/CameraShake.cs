@@ -5,10 +5,14 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// A device vibration shown as a short camera shake. It fades per second of real time, so it lasts
-/// as long at any frame rate and keeps going while the game is paused.
+/// as long at any frame rate and keeps going while the game is paused. With screen shake turned
+/// off in the settings it keeps still.
 /// </summary>
 public sealed class CameraShake
 {
+    /// <summary>The player's screen-shake setting, for every camera the window draws through.</summary>
+    public static bool Enabled { get; set; } = true;
+
     private const float Seconds = 0.3f;
     private const float Amplitude = 0.22f;
 
@@ -24,11 +28,11 @@ public sealed class CameraShake
         if (feedback.VibrationCount != seenVibrations)
         {
             seenVibrations = feedback.VibrationCount;
-            strength = 1f;
+            strength = Enabled ? 1f : 0f;
         }
 
         clock += realSeconds;
-        strength = MathF.Max(0f, strength - (realSeconds / Seconds));
+        strength = Enabled ? MathF.Max(0f, strength - (realSeconds / Seconds)) : 0f;
 
         // Two incommensurate sines per axis read as noise without a random source.
         var falloff = strength * strength * Amplitude;

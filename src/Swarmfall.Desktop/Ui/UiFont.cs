@@ -15,9 +15,16 @@ public sealed class UiFont : IDisposable
     // outside it that the game's texts use (the dotless ı and its capital among them).
     private const string NonAsciiLetters = "ıİğĞşŞçÇöÖüÜâÂîÎûÛ×–—…’“”•";
 
-    private UiFont(Font font) => Font = font;
+    private UiFont(Font font, int size)
+    {
+        Font = font;
+        Size = size;
+    }
 
     public Font Font { get; }
+
+    /// <summary>The pixel size the glyphs were baked at.</summary>
+    public int Size { get; }
 
     public static string Codepoints
     {
@@ -33,16 +40,17 @@ public sealed class UiFont : IDisposable
         }
     }
 
-    public static UiFont Load(string path)
+    /// <param name="atlasSize">Pixel size to bake the glyphs at; the window picks one for its size.</param>
+    public static UiFont Load(string path, int atlasSize = AtlasSize)
     {
         // Read through .NET: raylib's own file loader takes ANSI paths.
         var bytes = File.ReadAllBytes(path);
         var count = 0;
         var codepoints = Raylib.LoadCodepoints(Codepoints, ref count);
-        var font = Raylib.LoadFontFromMemory(".ttf", bytes, AtlasSize, codepoints, count);
+        var font = Raylib.LoadFontFromMemory(".ttf", bytes, atlasSize, codepoints, count);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new UiFont(font);
+        return new UiFont(font, atlasSize);
     }
 
     public void Dispose() => Raylib.UnloadFont(Font);

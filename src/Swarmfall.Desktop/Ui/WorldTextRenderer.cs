@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Swarmfall.Desktop.Rendering;
+using Swarmfall.Game.Core;
 using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Desktop.Ui;
@@ -19,6 +20,9 @@ public sealed class WorldTextRenderer(TextPainter text)
     private static readonly Vector2[] OutlineDirections = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
 
     private readonly List<WorldText> texts = new(128);
+
+    /// <summary>False when the player has turned damage numbers off: their pop-ups are passed over.</summary>
+    public bool ShowDamageNumbers { get; set; } = true;
 
     /// <summary>
     /// Pixel height of a line of a world text of font size <paramref name="size"/> on an object of
@@ -46,6 +50,11 @@ public sealed class WorldTextRenderer(TextPainter text)
         for (var i = 0; i < texts.Count; i++)
         {
             var item = texts[i];
+            if (!ShowDamageNumbers && item.Entity.Get<DamagePopUp>() is not null)
+            {
+                continue;
+            }
+
             var position = RenderSpace.ToRender(item.Entity.Position);
             var size = LineHeightInPixels(item.Size, item.Entity.WorldScale.Y, position, camera, screenHeight);
             if (size <= 0f || item.Color.A <= 0f)

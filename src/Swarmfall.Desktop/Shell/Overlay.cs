@@ -1,0 +1,15 @@
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>The window's own menu drawn over the scene; while one is open the scene stands still.</summary>
+public enum Overlay
+{
+    None,
+
+    /// <summary>Over a run in the arena: Resume, Settings, Quit to menu.</summary>
+    Pause,
+
+    Settings,
+
+    /// <summary>Over the main menu: "Quit Swarmfall?" Yes or No.</summary>
+    QuitQuestion,
+}

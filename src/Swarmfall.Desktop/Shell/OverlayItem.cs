@@ -1,0 +1,19 @@
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>One row of an overlay.</summary>
+public enum OverlayItem
+{
+    Resume,
+    Settings,
+    QuitToMenu,
+    Yes,
+    No,
+    MasterVolume,
+    EffectsVolume,
+    Fullscreen,
+    VSync,
+    DamageNumbers,
+    ScreenShake,
+    FrameReadout,
+    Back,
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>
+/// Where the overlays' parts stand on the 1920 × 1080 canvas: a title above a column of rows,
+/// the whole block centred. Volume rows carry a slider on their right half.
+/// </summary>
+public static class OverlayLayout
+{
+    public const float RowWidth = 900f;
+    public const float RowHeight = 76f;
+    public const float RowStep = 90f;
+    public const float TitleHeight = 130f;
+
+    /// <summary>Room right of a slider for its percentage.</summary>
+    public const float PercentWidth = 190f;
+    private const float SliderHeight = 18f;
+
+    /// <summary>The main menu's Settings button, in the top-right corner (the menu's own Reset button is bottom right).</summary>
+    public static CanvasBox SettingsButton { get; } = new(1920f - 40f - 280f, 36f, 280f, 84f);
+
+    public static float BlockTop(int rows) => (1080f - (TitleHeight + (rows * RowStep))) / 2f;
+
+    public static CanvasBox Title(int rows) => new((1920f - RowWidth) / 2f, BlockTop(rows), RowWidth, TitleHeight - 20f);
+
+    public static CanvasBox Row(int rows, int index) =>
+        new((1920f - RowWidth) / 2f, BlockTop(rows) + TitleHeight + (index * RowStep), RowWidth, RowHeight);
+
+    /// <summary>The track of a volume row's slider: the right half of the row, its percentage after it.</summary>
+    public static CanvasBox Slider(CanvasBox row) =>
+        new(row.X + (row.Width / 2f), row.Y + ((row.Height - SliderHeight) / 2f), (row.Width / 2f) - PercentWidth, SliderHeight);
+
+    /// <summary>The row under the pointer, or −1.</summary>
+    public static int RowAt(int rows, Vector2 pointer)
+    {
+        for (var i = 0; i < rows; i++)
+        {
+            if (Row(rows, i).Contains(pointer))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The volume a click at <paramref name="x"/> on a row's slider sets, in steps of 5.</summary>
+    public static int VolumeAt(CanvasBox row, float x)
+    {
+        var slider = Slider(row);
+        var share = Math.Clamp((x - slider.X) / slider.Width, 0f, 1f);
+        return (int)MathF.Round(share * 20f) * 5;
+    }
+}

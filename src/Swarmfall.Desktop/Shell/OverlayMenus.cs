@@ -1,0 +1,91 @@
+using Swarmfall.Desktop.Settings;
+
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>The rows of each overlay, their titles and captions.</summary>
+public static class OverlayMenus
+{
+    public const string PauseTitle = "Paused";
+    public const string SettingsTitle = "Settings";
+    public const string QuitTitle = "Quit Swarmfall?";
+    public const string On = "On";
+    public const string Off = "Off";
+
+    private static readonly OverlayItem[] PauseItems = [OverlayItem.Resume, OverlayItem.Settings, OverlayItem.QuitToMenu];
+
+    private static readonly OverlayItem[] QuitItems = [OverlayItem.Yes, OverlayItem.No];
+
+    private static readonly OverlayItem[] SettingsItems =
+    [
+        OverlayItem.MasterVolume, OverlayItem.EffectsVolume, OverlayItem.Fullscreen, OverlayItem.VSync,
+        OverlayItem.DamageNumbers, OverlayItem.ScreenShake, OverlayItem.FrameReadout, OverlayItem.Back,
+    ];
+
+    public static IReadOnlyList<OverlayItem> ItemsOf(Overlay overlay) => overlay switch
+    {
+        Overlay.Pause => PauseItems,
+        Overlay.Settings => SettingsItems,
+        Overlay.QuitQuestion => QuitItems,
+        _ => [],
+    };
+
+    public static string TitleOf(Overlay overlay) => overlay switch
+    {
+        Overlay.Pause => PauseTitle,
+        Overlay.Settings => SettingsTitle,
+        Overlay.QuitQuestion => QuitTitle,
+        _ => "",
+    };
+
+    public static string CaptionOf(OverlayItem item) => item switch
+    {
+        OverlayItem.Resume => "Resume",
+        OverlayItem.Settings => "Settings",
+        OverlayItem.QuitToMenu => "Quit to menu",
+        OverlayItem.Yes => "Yes",
+        OverlayItem.No => "No",
+        OverlayItem.MasterVolume => "Master volume",
+        OverlayItem.EffectsVolume => "Effects volume",
+        OverlayItem.Fullscreen => "Fullscreen",
+        OverlayItem.VSync => "V-sync",
+        OverlayItem.DamageNumbers => "Damage numbers",
+        OverlayItem.ScreenShake => "Screen shake",
+        OverlayItem.FrameReadout => "Frame rate readout",
+        OverlayItem.Back => "Back",
+        _ => "",
+    };
+
+    public static bool IsVolume(OverlayItem item) => item is OverlayItem.MasterVolume or OverlayItem.EffectsVolume;
+
+    /// <summary>The switch a row shows, or null for a row that is not a switch.</summary>
+    public static bool? SwitchOf(OverlayItem item, GameSettings settings) => item switch
+    {
+        OverlayItem.Fullscreen => settings.Fullscreen,
+        OverlayItem.VSync => settings.VSync,
+        OverlayItem.DamageNumbers => settings.DamageNumbers,
+        OverlayItem.ScreenShake => settings.ScreenShake,
+        OverlayItem.FrameReadout => settings.FrameReadout,
+        _ => null,
+    };
+
+    public static int VolumeOf(OverlayItem item, GameSettings settings) =>
+        item == OverlayItem.MasterVolume ? settings.MasterVolume : settings.EffectsVolume;
+
+    /// <summary>The settings with the switch of <paramref name="item"/> turned over.</summary>
+    public static GameSettings Toggled(OverlayItem item, GameSettings s) => item switch
+    {
+        OverlayItem.Fullscreen => s with { Fullscreen = !s.Fullscreen },
+        OverlayItem.VSync => s with { VSync = !s.VSync },
+        OverlayItem.DamageNumbers => s with { DamageNumbers = !s.DamageNumbers },
+        OverlayItem.ScreenShake => s with { ScreenShake = !s.ScreenShake },
+        OverlayItem.FrameReadout => s with { FrameReadout = !s.FrameReadout },
+        _ => s,
+    };
+
+    public static GameSettings WithVolume(OverlayItem item, GameSettings s, int volume) => item switch
+    {
+        OverlayItem.MasterVolume => s with { MasterVolume = GameSettings.ClampVolume(volume) },
+        OverlayItem.EffectsVolume => s with { EffectsVolume = GameSettings.ClampVolume(volume) },
+        _ => s,
+    };
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+using Swarmfall.Desktop.Settings;
+using Swarmfall.Desktop.Ui;
+
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>
+/// Draws the open overlay over the frozen scene (the scene dimmed, a panel, the title and the
+/// rows, the selected row outlined), and the main menu's Settings button.
+/// </summary>
+public sealed class OverlayRenderer
+{
+    private const float TitleSize = 72f;
+    private const float CaptionSize = 40f;
+    private const float Roundness = 0.25f;
+    private const int Segments = 8;
+    private const float Padding = 32f;
+
+    private static readonly Color Dim = new(6, 8, 14, 170);
+    private static readonly Color PanelColor = new(22, 26, 40, 245);
+    private static readonly Color RowColor = new(48, 56, 84, 255);
+    private static readonly Color SelectedRowColor = new(70, 84, 128, 255);
+    private static readonly Color Outline = new(255, 214, 90, 255);
+    private static readonly Color TextColor = new(240, 240, 245, 255);
+    private static readonly Color TitleColor = new(255, 214, 90, 255);
+    private static readonly Color TrackColor = new(16, 18, 28, 255);
+    private static readonly Color FillColor = new(90, 170, 255, 255);
+
+    private readonly OverlayTexts texts = new();
+
+    public void Draw(WindowShell shell, Font font, CanvasTransform canvas)
+    {
+        if (shell.Open == Overlay.None)
+        {
+            return;
+        }
+
+        Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dim);
+        var items = shell.Items;
+        var title = OverlayLayout.Title(items.Count);
+        var last = OverlayLayout.Row(items.Count, items.Count - 1);
+        var panel = new CanvasBox(title.X - Padding, title.Y - Padding, title.Width + (2f * Padding), last.Bottom - title.Y + (2f * Padding));
+        Raylib.DrawRectangleRounded(ToWindow(panel, canvas), 0.06f, Segments, PanelColor);
+        DrawCentred(texts.Title(shell.Open), font, title, TitleSize, TitleColor, canvas);
+
+        var settings = shell.Settings.Current;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var row = OverlayLayout.Row(items.Count, i);
+            var box = ToWindow(row, canvas);
+            var selected = i == shell.Selected;
+            Raylib.DrawRectangleRounded(box, Roundness, Segments, selected ? SelectedRowColor : RowColor);
+            if (selected)
+            {
+                Raylib.DrawRectangleRoundedLinesEx(box, Roundness, Segments, 4f * canvas.Scale, Outline);
+            }
+
+            DrawRow(items[i], row, settings, font, canvas, shell.Open == Overlay.Settings);
+        }
+    }
+
+    /// <summary>The main menu's Settings button, outlined while the pointer is over it.</summary>
+    public void DrawSettingsButton(Font font, CanvasTransform canvas, Vector2 pointer)
+    {
+        var button = OverlayLayout.SettingsButton;
+        var box = ToWindow(button, canvas);
+        var hovered = button.Contains(pointer);
+        Raylib.DrawRectangleRounded(box, Roundness, Segments, hovered ? SelectedRowColor : RowColor);
+        if (hovered)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(box, Roundness, Segments, 4f * canvas.Scale, Outline);
+        }
+
+        DrawCentred(texts.SettingsButton, font, button, CaptionSize, TextColor, canvas);
+    }
+
+    private void DrawRow(OverlayItem item, CanvasBox row, GameSettings settings, Font font, CanvasTransform canvas, bool settingsRows)
+    {
+        var caption = texts.Caption(item);
+        if (!settingsRows || item == OverlayItem.Back)
+        {
+            DrawCentred(caption, font, row, CaptionSize, TextColor, canvas);
+            return;
+        }
+
+        DrawAt(caption, font, new Vector2(row.X + Padding, Middle(row)), CaptionSize, TextColor, canvas, alignRight: false);
+        if (OverlayMenus.IsVolume(item))
+        {
+            var volume = OverlayMenus.VolumeOf(item, settings);
+            var track = OverlayLayout.Slider(row);
+            var fill = track with { Width = track.Width * volume / GameSettings.MaxVolume };
+            Raylib.DrawRectangleRec(ToWindow(track, canvas), TrackColor);
+            Raylib.DrawRectangleRec(ToWindow(fill, canvas), FillColor);
+            Raylib.DrawCircleV(canvas.ToWindow(new Vector2(fill.Right, Middle(row))), 16f * canvas.Scale, TextColor);
+            DrawAt(texts.Percentage(volume), font, new Vector2(row.Right - Padding, Middle(row)), CaptionSize, TextColor, canvas, alignRight: true);
+        }
+        else if (OverlayMenus.SwitchOf(item, settings) is { } on)
+        {
+            DrawAt(on ? texts.On : texts.Off, font, new Vector2(row.Right - Padding, Middle(row)), CaptionSize, on ? FillColor : TextColor, canvas, alignRight: true);
+        }
+    }
+
+    private static float Middle(CanvasBox box) => box.Y + (box.Height / 2f);
+
+    private static void DrawCentred(NativeText text, Font font, CanvasBox box, float size, Color color, CanvasTransform canvas)
+    {
+        var pixels = size * canvas.Scale;
+        var extent = text.Measure(font, pixels);
+        var centre = canvas.ToWindow(new Vector2(box.X + (box.Width / 2f), Middle(box)));
+        text.Draw(font, centre - (extent / 2f), pixels, color);
+    }
+
+    /// <summary>Draws a text vertically centred on <paramref name="anchor"/>, starting or ending there.</summary>
+    private static void DrawAt(NativeText text, Font font, Vector2 anchor, float size, Color color, CanvasTransform canvas, bool alignRight)
+    {
+        var pixels = size * canvas.Scale;
+        var extent = text.Measure(font, pixels);
+        var at = canvas.ToWindow(anchor) - new Vector2(alignRight ? extent.X : 0f, extent.Y / 2f);
+        text.Draw(font, at, pixels, color);
+    }
+
+    private static Rectangle ToWindow(CanvasBox box, CanvasTransform canvas) =>
+        new(canvas.ToWindow(new Vector2(box.X, box.Y)), new Vector2(box.Width, box.Height) * canvas.Scale);
+}

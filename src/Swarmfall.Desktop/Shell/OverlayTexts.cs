@@ -1,0 +1,50 @@
+using System.Globalization;
+using Swarmfall.Desktop.Settings;
+using Swarmfall.Desktop.Ui;
+
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>Every text the overlays draw, encoded for raylib once, so drawing them allocates nothing.</summary>
+public sealed class OverlayTexts
+{
+    private readonly NativeText[] captions = new NativeText[Enum.GetValues<OverlayItem>().Length];
+    private readonly NativeText[] titles = new NativeText[Enum.GetValues<Overlay>().Length];
+    private readonly NativeText[] percentages = new NativeText[GameSettings.MaxVolume + 1];
+
+    public OverlayTexts()
+    {
+        foreach (var item in Enum.GetValues<OverlayItem>())
+        {
+            captions[(int)item] = Encoded(OverlayMenus.CaptionOf(item));
+        }
+
+        foreach (var overlay in Enum.GetValues<Overlay>())
+        {
+            titles[(int)overlay] = Encoded(OverlayMenus.TitleOf(overlay));
+        }
+
+        for (var volume = 0; volume <= GameSettings.MaxVolume; volume++)
+        {
+            percentages[volume] = Encoded(string.Create(CultureInfo.InvariantCulture, $"{volume} %"));
+        }
+    }
+
+    public NativeText On { get; } = Encoded(OverlayMenus.On);
+
+    public NativeText Off { get; } = Encoded(OverlayMenus.Off);
+
+    public NativeText SettingsButton { get; } = Encoded(OverlayMenus.CaptionOf(OverlayItem.Settings));
+
+    public NativeText Caption(OverlayItem item) => captions[(int)item];
+
+    public NativeText Title(Overlay overlay) => titles[(int)overlay];
+
+    public NativeText Percentage(int volume) => percentages[GameSettings.ClampVolume(volume)];
+
+    private static NativeText Encoded(string text)
+    {
+        var native = new NativeText();
+        native.Set(text);
+        return native;
+    }
+}

@@ -1,0 +1,194 @@
+using Swarmfall.Desktop.Settings;
+using Swarmfall.Game.Scenes;
+
+namespace Swarmfall.Desktop.Shell;
+
+/// <summary>
+/// Which of the window's overlays is open and what each key does to it. Esc (or the pad's Start,
+/// or the window losing focus) pauses a run; Esc in the main menu asks before quitting; Esc in
+/// the launch scene quits. Inside an overlay: up and down move the selection, Enter (Space, pad
+/// A) or a click chooses, left and right change a setting, Esc (pad B) steps back out. Settings
+/// open from the main menu (F1 or its Settings button) and from the pause menu, and go back to
+/// where they were opened. F11 and F3 switch fullscreen and the readout anywhere, through the
+/// settings, so the choice is kept.
+/// </summary>
+public sealed class WindowShell(SettingsKeeper settings)
+{
+    /// <summary>Percentage points a left or right press moves a volume.</summary>
+    public const int VolumeStep = 10;
+
+    private Overlay settingsOpenedFrom;
+
+    public Overlay Open { get; private set; }
+
+    /// <summary>The selected row of the open overlay.</summary>
+    public int Selected { get; private set; }
+
+    public IReadOnlyList<OverlayItem> Items => OverlayMenus.ItemsOf(Open);
+
+    public SettingsKeeper Settings => settings;
+
+    public ShellCommand Update(in ShellInput input, in ShellContext context)
+    {
+        if (input.ToggleFullscreen)
+        {
+            Change(OverlayMenus.Toggled(OverlayItem.Fullscreen, settings.Current));
+        }
+
+        if (input.ToggleReadout)
+        {
+            Change(OverlayMenus.Toggled(OverlayItem.FrameReadout, settings.Current));
+        }
+
+        // An overlay never outlives the scene it was opened over.
+        if ((Open == Overlay.Pause && context.SceneIndex != GameScenes.ArenaIndex)
+            || (Open == Overlay.QuitQuestion && context.SceneIndex != GameScenes.MenuIndex))
+        {
+            Show(Overlay.None, 0);
+        }
+
+        return Open == Overlay.None ? OpenFromScene(input, context) : Navigate(input);
+    }
+
+    private ShellCommand OpenFromScene(in ShellInput input, in ShellContext context)
+    {
+        switch (context.SceneIndex)
+        {
+            case GameScenes.ArenaIndex when input.Escape || input.PadStart || input.FocusLost:
+                Show(Overlay.Pause, 0);
+                break;
+            case GameScenes.MenuIndex when input.Escape:
+                // No is the default, so Esc then Enter does not quit by accident.
+                Show(Overlay.QuitQuestion, 1);
+                break;
+            case GameScenes.MenuIndex when input.OpenSettings
+                || (context.SettingsButtonShown && input.Clicked && OverlayLayout.SettingsButton.Contains(input.Pointer)):
+                ShowSettings(Overlay.None);
+                break;
+            case GameScenes.LaunchIndex when input.Escape:
+                return ShellCommand.QuitGame;
+        }
+
+        return ShellCommand.None;
+    }
+
+    private ShellCommand Navigate(in ShellInput input)
+    {
+        var items = Items;
+        if (input.Escape || input.PadBack || (input.PadStart && Open == Overlay.Pause))
+        {
+            Back();
+            return ShellCommand.None;
+        }
+
+        if (input.OpenSettings && Open == Overlay.Pause)
+        {
+            ShowSettings(Overlay.Pause);
+            return ShellCommand.None;
+        }
+
+        if (input.Vertical != 0)
+        {
+            Selected = (Selected + Math.Sign(input.Vertical) + items.Count) % items.Count;
+        }
+
+        var hovered = OverlayLayout.RowAt(items.Count, input.Pointer);
+        if ((input.PointerMoved || input.Clicked) && hovered >= 0)
+        {
+            Selected = hovered;
+        }
+
+        if (input.Horizontal != 0)
+        {
+            Adjust(items[Selected], Math.Sign(input.Horizontal));
+        }
+
+        if (input.Clicked && hovered >= 0)
+        {
+            return Click(items[hovered], OverlayLayout.Row(items.Count, hovered), input.Pointer.X);
+        }
+
+        return input.Confirm ? Activate(items[Selected]) : ShellCommand.None;
+    }
+
+    private ShellCommand Activate(OverlayItem item)
+    {
+        switch (item)
+        {
+            case OverlayItem.Resume or OverlayItem.No:
+                Show(Overlay.None, 0);
+                break;
+            case OverlayItem.Settings:
+                ShowSettings(Overlay.Pause);
+                break;
+            case OverlayItem.QuitToMenu:
+                Show(Overlay.None, 0);
+                return ShellCommand.QuitToMenu;
+            case OverlayItem.Yes:
+                return ShellCommand.QuitGame;
+            case OverlayItem.Back:
+                Back();
+                break;
+            default:
+                Change(OverlayMenus.Toggled(item, settings.Current));
+                break;
+        }
+
+        return ShellCommand.None;
+    }
+
+    private ShellCommand Click(OverlayItem item, CanvasBox row, float x)
+    {
+        if (!OverlayMenus.IsVolume(item))
+        {
+            return Activate(item);
+        }
+
+        // A click on the slider's half of the row sets the volume there; on the caption it only selects.
+        if (x >= OverlayLayout.Slider(row).X - (OverlayLayout.RowHeight / 2f))
+        {
+            Change(OverlayMenus.WithVolume(item, settings.Current, OverlayLayout.VolumeAt(row, x)));
+        }
+
+        return ShellCommand.None;
+    }
+
+    private void Adjust(OverlayItem item, int direction)
+    {
+        if (OverlayMenus.IsVolume(item))
+        {
+            var volume = OverlayMenus.VolumeOf(item, settings.Current) + (direction * VolumeStep);
+            Change(OverlayMenus.WithVolume(item, settings.Current, volume));
+        }
+        else if (OverlayMenus.SwitchOf(item, settings.Current) is not null)
+        {
+            Change(OverlayMenus.Toggled(item, settings.Current));
+        }
+    }
+
+    private void Back()
+    {
+        if (Open == Overlay.Settings && settingsOpenedFrom == Overlay.Pause)
+        {
+            Show(Overlay.Pause, 1);
+        }
+        else
+        {
+            Show(Overlay.None, 0);
+        }
+    }
+
+    private void ShowSettings(Overlay openedFrom)
+    {
+        settingsOpenedFrom = openedFrom;
+        Show(Overlay.Settings, 0);
+    }
+
+    private void Show(Overlay overlay, int selected)
+    {
+        Open = overlay;
+        Selected = selected;
+    }
+
+    private void Change(GameSettings next) => settings.Change(next);
+}

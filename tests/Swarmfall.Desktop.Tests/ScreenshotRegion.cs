@@ -1,0 +1,59 @@
+using Raylib_cs;
+
+namespace Swarmfall.Desktop.Tests;
+
+/// <summary>A part of a saved frame, in fractions of its width and height, and what its pixels hold.</summary>
+public readonly record struct ScreenshotRegion(float Left, float Top, float Right, float Bottom)
+{
+    private const int Step = 2;
+
+    public static ScreenshotRegion Whole { get; } = new(0f, 0f, 1f, 1f);
+
+    public double MeanLuminance(string path) => Fold(path, null, static (a, _) => Luminance(a));
+
+    /// <summary>The mean difference of luminance, pixel by pixel, between two frames of one size.</summary>
+    public double MeanDifference(string path, string other) =>
+        Fold(path, other, static (a, b) => Math.Abs(Luminance(a) - Luminance(b!.Value)));
+
+    /// <summary>The share of pixels for which <paramref name="test"/> holds.</summary>
+    public double ShareWhere(string path, Func<Color, bool> test) => Fold(path, null, (a, _) => test(a) ? 1 : 0);
+
+    private static double Luminance(Color c) => (0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B);
+
+    private double Fold(string path, string? other, Func<Color, Color?, double> value)
+    {
+        var image = Load(path);
+        var second = other is null ? (Image?)null : Load(other);
+        try
+        {
+            Assert.True(second is null || (second.Value.Width == image.Width && second.Value.Height == image.Height), "The frames differ in size.");
+            double sum = 0;
+            var count = 0;
+            for (var y = (int)(Top * image.Height); y < (int)(Bottom * image.Height); y += Step)
+            {
+                for (var x = (int)(Left * image.Width); x < (int)(Right * image.Width); x += Step)
+                {
+                    sum += value(Raylib.GetImageColor(image, x, y), second is { } s ? Raylib.GetImageColor(s, x, y) : null);
+                    count++;
+                }
+            }
+
+            return sum / Math.Max(1, count);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            if (second is { } s)
+            {
+                Raylib.UnloadImage(s);
+            }
+        }
+    }
+
+    private static Image Load(string path)
+    {
+        var image = Raylib.LoadImageFromMemory(".png", File.ReadAllBytes(path));
+        Assert.True(image.Width > 0 && image.Height > 0, $"{path} is not a readable PNG.");
+        return image;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Swarmfall.Desktop.Settings;
+using Swarmfall.Desktop.Shell;
+using Swarmfall.Game.Scenes;
+using static Swarmfall.Desktop.Tests.Shell.ShellKeys;
+
+namespace Swarmfall.Desktop.Tests.Shell;
+
+public sealed class WindowShellTests
+{
+    private const int Launch = GameScenes.LaunchIndex;
+    private const int Menu = GameScenes.MenuIndex;
+    private const int Arena = GameScenes.ArenaIndex;
+
+    private readonly SettingsKeeper settings = SettingsKeeper.InMemory();
+
+    [Theory]
+    [InlineData(Arena, "esc", Overlay.Pause, 0, ShellCommand.None)]
+    [InlineData(Arena, "start", Overlay.Pause, 0, ShellCommand.None)]
+    [InlineData(Arena, "focus", Overlay.Pause, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc esc", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Arena, "start start", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc b", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc focus", Overlay.Pause, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc confirm", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc down down confirm", Overlay.None, 0, ShellCommand.QuitToMenu)]
+    [InlineData(Arena, "esc up confirm", Overlay.None, 0, ShellCommand.QuitToMenu)]
+    [InlineData(Arena, "esc down confirm", Overlay.Settings, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc f1", Overlay.Settings, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc down confirm esc", Overlay.Pause, 1, ShellCommand.None)]
+    [InlineData(Arena, "esc down confirm up confirm", Overlay.Pause, 1, ShellCommand.None)]
+    [InlineData(Arena, "f1", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Menu, "esc", Overlay.QuitQuestion, 1, ShellCommand.None)]
+    [InlineData(Menu, "esc confirm", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Menu, "esc esc", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Menu, "esc up confirm", Overlay.QuitQuestion, 0, ShellCommand.QuitGame)]
+    [InlineData(Menu, "f1", Overlay.Settings, 0, ShellCommand.None)]
+    [InlineData(Menu, "f1 esc", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Menu, "f1 up confirm", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Menu, "focus start", Overlay.None, 0, ShellCommand.None)]
+    [InlineData(Launch, "esc", Overlay.None, 0, ShellCommand.QuitGame)]
+    [InlineData(Launch, "f1 focus start", Overlay.None, 0, ShellCommand.None)]
+    public void KeysOpenMoveAndCloseTheOverlays(int scene, string keys, Overlay open, int selected, ShellCommand lastCommand)
+    {
+        var shell = new WindowShell(settings);
+
+        var command = ShellCommand.None;
+        foreach (var frame in Frames(keys))
+        {
+            command = shell.Update(frame, new ShellContext(scene, SettingsButtonShown: true));
+        }
+
+        Assert.Equal((open, selected, lastCommand), (shell.Open, shell.Selected, command));
+    }
+
+    [Theory]
+    [InlineData("right", 100, 100)]
+    [InlineData("left", 90, 100)]
+    [InlineData("left left left left left left left left left left left", 0, 100)]
+    [InlineData("down left left right", 100, 90)]
+    public void LeftAndRightStepTheVolumesAndStopAtTheEnds(string keys, int master, int effects)
+    {
+        var shell = SettingsOpen();
+
+        foreach (var frame in Frames(keys))
+        {
+            shell.Update(frame, new ShellContext(Menu, true));
+        }
+
+        Assert.Equal((master, effects), (settings.Current.MasterVolume, settings.Current.EffectsVolume));
+    }
+
+    [Fact]
+    public void EverySwitchTurnsOverByEnterAndByLeftOrRight()
+    {
+        var shell = SettingsOpen();
+        var expected = GameSettings.Defaults with
+        {
+            Fullscreen = true, VSync = false, DamageNumbers = false, ScreenShake = false, FrameReadout = true,
+        };
+
+        shell.Update(Key("down"), new ShellContext(Menu, true));
+        foreach (var frame in Frames("down confirm down right down left down confirm down confirm"))
+        {
+            shell.Update(frame, new ShellContext(Menu, true));
+        }
+
+        Assert.Equal(expected, settings.Current);
+    }
+
+    [Fact]
+    public void TheMouseSelectsByHoverAndSetsAVolumeWhereTheSliderIsClicked()
+    {
+        var shell = SettingsOpen();
+        var rows = shell.Items.Count;
+        var effects = OverlayLayout.Row(rows, 1);
+        var slider = OverlayLayout.Slider(effects);
+
+        shell.Update(HoverAt(Centre(OverlayLayout.Row(rows, 4))), new ShellContext(Menu, true));
+        Assert.Equal(4, shell.Selected);
+
+        // A quarter of the way along the track, and then on the caption, which only selects.
+        shell.Update(ClickAt(new Vector2(slider.X + (slider.Width / 4f), Centre(effects).Y)), new ShellContext(Menu, true));
+        shell.Update(ClickAt(new Vector2(effects.X + 20f, Centre(effects).Y)), new ShellContext(Menu, true));
+        Assert.Equal((1, 25, 100), (shell.Selected, settings.Current.EffectsVolume, settings.Current.MasterVolume));
+
+        shell.Update(ClickAt(Centre(OverlayLayout.Row(rows, rows - 1))), new ShellContext(Menu, true));
+        Assert.Equal(Overlay.None, shell.Open);
+    }
+
+    [Theory]
+    [InlineData(true, Overlay.Settings)]
+    [InlineData(false, Overlay.None)]
+    public void TheMenusSettingsButtonOpensTheSettingsOnlyWhileItShows(bool shown, Overlay expected)
+    {
+        var shell = new WindowShell(settings);
+
+        shell.Update(ClickAt(Centre(OverlayLayout.SettingsButton)), new ShellContext(Menu, shown));
+
+        Assert.Equal(expected, shell.Open);
+    }
+
+    [Fact]
+    public void ClickingThePauseMenusRowsChoosesThem()
+    {
+        var shell = new WindowShell(settings);
+        shell.Update(Key("esc"), new ShellContext(Arena, false));
+
+        var command = shell.Update(ClickAt(Centre(OverlayLayout.Row(3, 2))), new ShellContext(Arena, false));
+
+        Assert.Equal((Overlay.None, ShellCommand.QuitToMenu), (shell.Open, command));
+    }
+
+    [Fact]
+    public void FullscreenAndTheReadoutToggleAnywhereAndAreKeptInTheSettings()
+    {
+        var shell = new WindowShell(settings);
+        var changes = new List<GameSettings>();
+        settings.Changed += changes.Add;
+
+        shell.Update(Key("f11"), new ShellContext(Launch, false));
+        shell.Update(Key("esc"), new ShellContext(Arena, false));
+        shell.Update(Key("f3"), new ShellContext(Arena, false));
+        shell.Update(Key("f11"), new ShellContext(Arena, false));
+
+        Assert.Equal([true, true, false], changes.Select(s => s.Fullscreen));
+        Assert.Equal([false, true, true], changes.Select(s => s.FrameReadout));
+        Assert.Equal(Overlay.Pause, shell.Open);
+    }
+
+    [Fact]
+    public void APauseMenuLeftOverAfterTheArenaHasGoneCloses()
+    {
+        var shell = new WindowShell(settings);
+        shell.Update(Key("esc"), new ShellContext(Arena, false));
+
+        shell.Update(Key("none"), new ShellContext(Menu, true));
+
+        Assert.Equal(Overlay.None, shell.Open);
+    }
+
+    private WindowShell SettingsOpen()
+    {
+        var shell = new WindowShell(settings);
+        shell.Update(Key("f1"), new ShellContext(Menu, true));
+        Assert.Equal(Overlay.Settings, shell.Open);
+        return shell;
+    }
+}

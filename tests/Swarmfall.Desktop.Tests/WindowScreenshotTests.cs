@@ -1,0 +1,163 @@
+using Xunit.Abstractions;
+
+namespace Swarmfall.Desktop.Tests;
+
+/// <summary>
+/// Screenshots of the real game at the screens a player meets: the main menu and its quit
+/// question, the first cards, the pause menu and the death panel. Each is checked against a
+/// frame without the thing shown, in the part of the window where it should be drawn. Each run
+/// keeps its save file and settings file in a folder of its own.
+/// </summary>
+public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposable
+{
+    // Fixed-step frames: the launch scene shows its loading screen at 4 s and reaches the menu soon after.
+    private const string MenuFrames = "300";
+
+    private static readonly ScreenshotRegion SettingsButton = new(0.84f, 0.04f, 0.97f, 0.10f);
+    private static readonly ScreenshotRegion MiddlePanel = new(0.3f, 0.36f, 0.7f, 0.62f);
+    private static readonly ScreenshotRegion LowerLeftCorner = new(0.02f, 0.75f, 0.2f, 0.95f);
+    private static readonly ScreenshotRegion BottomStrip = new(0.05f, 0.8f, 0.95f, 0.98f);
+    private static readonly ScreenshotRegion CardBand = new(0.05f, 0.2f, 0.95f, 0.8f);
+    private static readonly ScreenshotRegion DeathTitle = new(0.36f, 0.2f, 0.64f, 0.32f);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-shots-").FullName;
+
+    [Fact]
+    public void TheMainMenuShowsItsSettingsButtonAndEscAsksBeforeQuitting()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        var menu = Shot("menu", "--frames", MenuFrames);
+        var question = Shot("quit-question", "--frames", MenuFrames, "--esc-at", "290");
+
+        AssertDrawn(menu);
+        Assert.True(Measured("button", SettingsButton.MeanLuminance(menu)) > Measured("menu corner", LowerLeftCorner.MeanLuminance(menu)) + 15, "no Settings button in the top-right corner");
+
+        // The question stands in the middle and dims the menu around it; the game did not quit.
+        Assert.True(Measured("question difference", MiddlePanel.MeanDifference(question, menu)) > 8, "the quit question is not drawn over the menu");
+        Assert.True(Measured("dimmed corner", LowerLeftCorner.MeanLuminance(question)) < LowerLeftCorner.MeanLuminance(menu) - 5, "the menu is not dimmed behind the question");
+    }
+
+    [Fact]
+    public void TheFirstCardsAreDrawnOverTheArena()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        var cards = Shot("cards", "--frames", "40", "--arena");
+        var picked = Shot("picked", "--frames", "40", "--arena", "--autopick");
+
+        AssertDrawn(cards);
+        Assert.True(Measured("card difference", CardBand.MeanDifference(cards, picked)) > 10, "the cards are not drawn");
+
+        // The outline of the card Enter would choose.
+        Assert.True(Measured("outline share", new ScreenshotRegion(0.04f, 0.18f, 0.34f, 0.82f).ShareWhere(cards, c => c.R > 220 && c.G > 180 && c.B < 130)) > 0.005, "no outlined card");
+    }
+
+    [Fact]
+    public void ThePauseMenuHoldsTheRunWhereItStoodAndDrawsOverIt()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        // Esc on frame 60 opens the menu before that frame runs: the run stands as after 59 frames.
+        var running = Shot("running", "--frames", "59", "--arena", "--autopick", "--hold", "right", "--report");
+        var paused = Shot("paused", "--frames", "150", "--arena", "--autopick", "--hold", "right", "--report", "--esc-at", "60");
+
+        Assert.Equal(ReportOf(running), ReportOf(paused));
+        AssertDrawn(paused);
+        Assert.True(Measured("pause difference", MiddlePanel.MeanDifference(paused, running)) > 8, "the pause menu is not drawn");
+        Assert.True(Measured("dimmed strip", BottomStrip.MeanLuminance(paused)) < Measured("strip", BottomStrip.MeanLuminance(running)) - 5, "the run is not dimmed behind the pause menu");
+    }
+
+    [Fact]
+    public void DyingShowsTheDeathPanel()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        var dead = Shot("dead", "--frames", "200", "--arena", "--autopick", "--die");
+        var alive = Shot("alive", "--frames", "200", "--arena", "--autopick");
+
+        AssertDrawn(dead);
+        static bool Red(Raylib_cs.Color c) => c.R > 150 && c.G < 110 && c.B < 130;
+        Assert.True(Measured("title red", DeathTitle.ShareWhere(dead, Red)) > 0.03, "no death panel title");
+        Assert.True(Measured("alive red", DeathTitle.ShareWhere(alive, Red)) < 0.01, "the living run already shows red where the title goes");
+    }
+
+    [Fact]
+    public void DamageNumbersTurnedOffInTheSettingsFileAreNotDrawn()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        // The same scripted crowd twice, the settings file beside the save file differing only there.
+        string[] crowd = ["--frames", "150", "--arena", "--autopick", "--crowd", "150", "--max-weapons"];
+        var shown = Shot("numbers-on", crowd, """{ "damageNumbers": true }""");
+        var hidden = Shot("numbers-off", crowd, """{ "damageNumbers": false }""");
+
+        // Light grey numbers with dark outlines: removing them changes a small share of the frame.
+        Assert.True(Measured("numbers difference", ScreenshotRegion.Whole.MeanDifference(shown, hidden)) > 0.5, "the numbers are still drawn");
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void AssertDrawn(string path)
+    {
+        var frame = ScreenshotStats.Read(path);
+        Assert.Equal((1280, 720), (frame.Width, frame.Height));
+        Assert.True(frame.DistinctColors > 50, $"only {frame.DistinctColors} colours: the frame is flat");
+        Assert.True(frame.LuminanceDeviation > 3, $"luminance deviation {frame.LuminanceDeviation:0.0}: the frame is blank");
+    }
+
+    private static string ReportOf(string screenshot)
+    {
+        var report = File.ReadAllText(screenshot + ".out");
+        Assert.Contains("player ", report, StringComparison.Ordinal);
+        return report;
+    }
+
+    /// <summary>A measure, written to the test output so a failure shows how far off it was.</summary>
+    private double Measured(string what, double value)
+    {
+        output.WriteLine($"{what}: {value:0.000}");
+        return value;
+    }
+
+    /// <summary>Runs the game scripted and fixed-step with its own save folder; returns the screenshot's path.</summary>
+    private string Shot(string name, params string[] args) => Shot(name, args, settings: null);
+
+    /// <param name="settings">The settings file to start with, or null for none.</param>
+    private string Shot(string name, string[] args, string? settings)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        if (settings is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, name));
+            File.WriteAllText(Path.Combine(folder, name, "settings.json"), settings);
+        }
+
+        var result = DesktopProcess.Run(
+        [
+            .. args, "--fixed-step", "--screenshot", path, "--prefs", Path.Combine(folder, name, "prefs.json"),
+        ]);
+        Assert.True(result.ExitCode == 0, $"{name}: exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        Assert.True(File.Exists(path), $"{name}: no screenshot");
+
+        // The report lines, without the frame times, which differ from run to run.
+        var report = result.Output.Split('\n').Where(l => l.StartsWith("player ", StringComparison.Ordinal) || l.StartsWith("enemies ", StringComparison.Ordinal));
+        File.WriteAllText(path + ".out", string.Join('\n', report));
+        return path;
+    }
+}

@@ -68,11 +68,14 @@ public static class ArenaScene
             ]);
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
         WireWeaponPanel(world.FindComponent<AugmentManager>()!, rays, blasts, fields);
-        ArenaClock.Build(world);
+        var clock = ArenaClock.Build(world);
 
         // The end panels last, so they draw over every other widget.
         health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
-        boss.Require<Boss>().winPanel = ArenaBoss.BuildWinPanel(world).Entity;
+        RunSummaryWidgets.Build(health.deathPanel, clock);
+        var winPanel = ArenaBoss.BuildWinPanel(world).Entity;
+        RunSummaryWidgets.Build(winPanel, clock);
+        boss.Require<Boss>().winPanel = winPanel;
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world).boss = boss;

@@ -73,17 +73,25 @@ public static class MenuWidgets
     {
         var screen = world.Create(LoadingScreenName);
         screen.Add(new Panel { Size = Canvas.Size, Color = Backdrop });
-        Text(screen, "Caption", "<uppercase>loadıng", 64f, new Vector2(0f, 60f), Rgba.White);
+        Text(screen, "Title", "Swarmfall", 110f, new Vector2(0f, 230f), ArenaHud.Gold);
+        Text(screen, "Caption", "<uppercase>loadıng", 52f, new Vector2(0f, 50f), Rgba.White);
+
+        // A lighter rim round the bar, made first so the bar draws inside it.
+        var barAt = new Vector2(0f, -40f);
+        var barSize = new Vector2(900f, 36f);
+        screen.CreateChild("Loading Bar Rim").Add(new ImageWidget { AnchoredPosition = barAt, Size = barSize + new Vector2(12f, 12f), Color = Rgba.FromBytes(70, 82, 112) });
         var barEntity = screen.CreateChild("Loading Bar");
         var fill = Rgba.FromBytes(90, 170, 255);
         var bar = barEntity.Add(new ProgressBar
         {
-            AnchoredPosition = new Vector2(0f, -60f),
-            Size = new Vector2(900f, 36f),
-            Color = new Rgba(0.08f, 0.09f, 0.12f, 0.85f),
+            AnchoredPosition = barAt,
+            Size = barSize,
+            Color = Rgba.FromBytes(22, 26, 38),
             FillColor = fill,
         });
         bar.Fill = barEntity.CreateChild("Fill").Add(new ImageWidget { Size = bar.Size, Color = fill });
+        var hint = Text(screen, "How To Play", HowToPlay, 30f, new Vector2(0f, -160f), Rgba.FromBytes(170, 178, 196));
+        hint.Size = new Vector2(1300f, 40f);
         screen.SetActive(false);
         return (screen, bar);
     }

@@ -76,7 +76,10 @@ public static class ShaderSources
         """;
 
     // The checker is box-filtered over the pixel's footprint, so distant tiles fade to their
-    // average instead of shimmering.
+    // average instead of shimmering. Thin grout lines between the tiles and broad patches of a
+    // slightly lighter or darker tint (value noise over cells of several tiles) break up the grid,
+    // so the floor visibly slides by as the player moves; both fade out where a pixel spans too
+    // much of a tile to show them cleanly.
     public const string FloorFragment = """
         #version 330
         in vec3 fragWorld;
@@ -88,6 +91,25 @@ public static class ShaderSources
         uniform vec3 fogColor;
         out vec4 finalColor;
 
+        float hash(vec2 cell)
+        {
+            vec3 q = fract(vec3(cell.xyx) * 0.1031);
+            q += dot(q, q.yzx + 33.33);
+            return fract((q.x + q.y) * q.z);
+        }
+
+        float valueNoise(vec2 p)
+        {
+            vec2 cell = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            float a = hash(cell);
+            float b = hash(cell + vec2(1.0, 0.0));
+            float c = hash(cell + vec2(0.0, 1.0));
+            float d = hash(cell + vec2(1.0, 1.0));
+            return mix(mix(a, b, u.x), mix(c, d, u.x), u.y);
+        }
+
         void main()
         {
             vec2 p = fragWorld.xz / tileSize;
@@ -95,6 +117,15 @@ public static class ShaderSources
             vec2 i = 2.0 * (abs(fract((p - 0.5 * w) * 0.5) - 0.5) - abs(fract((p + 0.5 * w) * 0.5) - 0.5)) / w;
             float accent = 0.5 - 0.5 * i.x * i.y;
             vec3 base = mix(tileColor, accentColor, accent);
+
+            vec2 edge = min(fract(p), 1.0 - fract(p));
+            float footprint = max(w.x, w.y);
+            float line = 1.0 - smoothstep(0.018, 0.018 + 1.5 * footprint, min(edge.x, edge.y));
+            line *= 1.0 - smoothstep(0.08, 0.25, footprint);
+            base *= 1.0 - 0.16 * line;
+
+            base *= 0.93 + 0.14 * valueNoise(p / 3.5);
+
             float light = 0.55 + 0.45 * max(lightDirection.y, 0.0);
             float distance = length(viewPosition.xz - fragWorld.xz);
             float fog = smoothstep(35.0, 90.0, distance);

@@ -40,11 +40,15 @@ public sealed class Boss : Behaviour, IDamageable, ISlowable
 
     public Entity? winPanel;
 
+    /// <summary>Scaled engine time of the latest hit taken, for the front end's hit flash.</summary>
+    public float lastHitTime = float.NegativeInfinity;
+
     private bool arrived;
 
     public void TakeDamage(int damage, bool isCritical)
     {
         BossHP -= damage;
+        lastHitTime = Clock.Time;
         if (bossHealthBar is not null)
         {
             bossHealthBar.Value = BossHP;

@@ -47,6 +47,9 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
     /// <summary>The visible body, hidden while dying.</summary>
     public Entity? EnemyMesh;
 
+    /// <summary>Scaled engine time of the latest hit taken, for the front end's hit flash.</summary>
+    public float lastHitTime = float.NegativeInfinity;
+
     public void TakeDamage(int damage, bool isCritical)
     {
         if (health <= 0)
@@ -60,6 +63,7 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
         }
 
         DamagePopUp.Create(Entity.Position, damage, isCritical);
+        lastHitTime = Clock.Time;
         health -= damage;
         if (health > 0)
         {

@@ -27,11 +27,6 @@ public static class ArenaScene
     /// <summary>Where the camera sits relative to the player's feet.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 17f, -11f);
 
-    public static readonly Rgba PlayerColor = Rgba.FromBytes(92, 140, 255);
-
-    /// <summary>The run's character type: it picks the stored damage bonus the run starts with.</summary>
-    public const CharType RunType = CharType.mage;
-
     /// <summary>How close a gem or pickup must come to be collected.</summary>
     public const float PickRadius = 2.5f;
 
@@ -46,7 +41,11 @@ public static class ArenaScene
         world.Create("UI Manager").Add(new UIManager());
         var joystick = world.Create("Joystick").Add(new Joystick());
         var hud = ArenaHud.Build(world);
-        var player = BuildPlayer(world, joystick, hud);
+
+        // The run's character type, authored from the menu's choice: it picks the stored damage
+        // bonus the run starts with and how the player looks.
+        var type = CharacterChoice.Chosen;
+        var player = BuildPlayer(world, joystick, hud, type);
         var weapons = ArenaWeapons.Build(world, player);
         pools.closest = weapons.Closest;
         var rays = ArenaRays.Build(world, player);
@@ -60,7 +59,7 @@ public static class ArenaScene
             weapons,
             health,
             hud.TapToResume,
-            RunType,
+            type,
             moreActiveCards: chooserObject =>
             [
                 .. ArenaRays.Cards(chooserObject, rays),
@@ -69,17 +68,20 @@ public static class ArenaScene
             ]);
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
         WireWeaponPanel(world.FindComponent<AugmentManager>()!, rays, blasts, fields);
-        ArenaClock.Build(world);
+        var clock = ArenaClock.Build(world);
 
         // The end panels last, so they draw over every other widget.
         health.deathPanel = ArenaHud.BuildDeathPanel(world).Entity;
-        boss.Require<Boss>().winPanel = ArenaBoss.BuildWinPanel(world).Entity;
+        RunSummaryWidgets.Build(health.deathPanel, clock);
+        var winPanel = ArenaBoss.BuildWinPanel(world).Entity;
+        RunSummaryWidgets.Build(winPanel, clock);
+        boss.Require<Boss>().winPanel = winPanel;
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world).boss = boss;
     }
 
-    private static Entity BuildPlayer(World world, Joystick joystick, HudWidgets hud)
+    private static Entity BuildPlayer(World world, Joystick joystick, HudWidgets hud, CharType type)
     {
         var player = world.Create("Player", "Player");
         player.LocalPosition = new Vector3(0f, PlayerHeight, 0f);
@@ -87,28 +89,16 @@ public static class ArenaScene
         player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
         player.Add(new AnimationController());
         var pick = player.Add(new SphereVolume { Radius = PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
-        player.Add(new PlayerMovement { joystick = joystick, type = RunType });
+        player.Add(new PlayerMovement { joystick = joystick, type = type });
         player.Add(new PlayerHealth
         {
             healthBar = hud.HealthBar,
             fill = hud.HealthFill,
-            type = RunType,
+            type = type,
         });
         var levelUp = player.Add(new ParticleBurst { Count = 40, Color = ArenaHud.Gold, Speed = 7f, Lifetime = 0.9f, Size = 0.22f });
         player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText, levelUpEffects = [levelUp] });
-        player.Add(new ShapeLook
-        {
-            Shape = LookShape.Capsule,
-            Size = new Vector3(1f, 2f, 1f),
-            Color = PlayerColor,
-            BobsWhenRunning = true,
-        });
-
-        // A small cone in front shows which way the character faces.
-        var nose = player.CreateChild("Facing");
-        nose.LocalPosition = new Vector3(0f, 0.2f, 0.55f);
-        nose.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-        nose.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.35f, 0.4f, 0.35f), Color = Rgba.FromBytes(255, 214, 110) });
+        CharacterLooks.Dress(player, type);
 
         var launcher = player.CreateChild("Launcher");
         launcher.Add(new ClosestProjectile { Enabled = false });

@@ -22,36 +22,50 @@ public static class MenuWidgets
     private static readonly Rgba StartColor = Rgba.FromBytes(70, 150, 90);
     private static readonly Rgba ResetColor = Rgba.FromBytes(150, 60, 60);
 
-    /// <summary>The whole menu with the given shop buttons, stacked downwards from the middle.</summary>
+    /// <summary>The short how-to-play line at the foot of the menu.</summary>
+    public const string HowToPlay = "Move with WASD, the arrows, a gamepad stick or by dragging the mouse. Weapons fire on their own.";
+
+    /// <summary>Middle of the left column: the coins, the stats of the shop level and the shop.</summary>
+    public const float ShopColumnX = -480f;
+
+    /// <summary>Middle of the right column: the character cards.</summary>
+    public const float CardsColumnX = 480f;
+
+    /// <summary>The whole menu with the given shop buttons, stacked downwards in the left column.</summary>
     public static void Build(World world, params BuySpeed[] shop)
     {
         var menu = world.Create("Menu");
         menu.Add(new Panel { Size = Canvas.Size, Color = Backdrop, BlocksPresses = false });
         Text(menu, "Title", "Swarmfall", 130f, new Vector2(0f, 400f), ArenaHud.Gold);
 
-        var coins = Row(menu, "Coins", "Coins", 260f, ArenaHud.Gold);
+        var coins = Row(menu, "Coins", "Coins", 250f, ArenaHud.Gold);
         var start = menu.Add(new StartManager
         {
             moneyText = coins,
-            healthText = Row(menu, "Health", "Health", 170f, Rgba.White),
-            damageText = Row(menu, "Damage", "Damage", 110f, Rgba.White),
-            speedText = Row(menu, "Speed", "Speed", 50f, Rgba.White),
+            healthText = Row(menu, "Health", "Health", 160f, Rgba.White),
+            damageText = Row(menu, "Damage", "Damage", 100f, Rgba.White),
+            speedText = Row(menu, "Speed", "Speed", 40f, Rgba.White),
         });
 
         for (var i = 0; i < shop.Length; i++)
         {
-            ShopButton(menu, shop[i], new Vector2((i - ((shop.Length - 1) / 2f)) * 560f, -110f), start, coins);
+            ShopButton(menu, shop[i], new Vector2(ShopColumnX + ((i - ((shop.Length - 1) / 2f)) * 560f), -110f), start, coins);
         }
 
         var startGame = menu.Add(new StartGame());
-        var startButton = MakeButton(menu, StartButtonName, "<uppercase>start", new Vector2(0f, -300f), new Vector2(460f, 120f), StartColor);
+        var startButton = MakeButton(menu, StartButtonName, "<uppercase>start", new Vector2(0f, -320f), new Vector2(460f, 120f), StartColor);
         startButton.Pressed += startGame.LoadNextLevel;
+        var picker = CharacterCards.Build(menu, new Vector2(CardsColumnX, 20f), startButton);
+
+        var howTo = Text(menu, "How To Play", HowToPlay, 30f, new Vector2(0f, -425f), Rgba.FromBytes(170, 178, 196));
+        howTo.Size = new Vector2(1300f, 40f);
 
         var resetButton = MakeButton(menu, ResetButtonName, "Reset", new Vector2(800f, -470f), new Vector2(240f, 80f), ResetColor);
         var confirm = BuildConfirmation(world);
         resetButton.Pressed += () => confirm.SetActive(true);
 
         (startGame.loadingScreen, startGame.loadingSlider) = LoadingScreen(world);
+        picker.blockers = [confirm, startGame.loadingScreen];
     }
 
     /// <summary>A full-screen loading screen with its bar, hidden until a load shows it.</summary>
@@ -59,17 +73,25 @@ public static class MenuWidgets
     {
         var screen = world.Create(LoadingScreenName);
         screen.Add(new Panel { Size = Canvas.Size, Color = Backdrop });
-        Text(screen, "Caption", "<uppercase>loadıng", 64f, new Vector2(0f, 60f), Rgba.White);
+        Text(screen, "Title", "Swarmfall", 110f, new Vector2(0f, 230f), ArenaHud.Gold);
+        Text(screen, "Caption", "<uppercase>loadıng", 52f, new Vector2(0f, 50f), Rgba.White);
+
+        // A lighter rim round the bar, made first so the bar draws inside it.
+        var barAt = new Vector2(0f, -40f);
+        var barSize = new Vector2(900f, 36f);
+        screen.CreateChild("Loading Bar Rim").Add(new ImageWidget { AnchoredPosition = barAt, Size = barSize + new Vector2(12f, 12f), Color = Rgba.FromBytes(70, 82, 112) });
         var barEntity = screen.CreateChild("Loading Bar");
         var fill = Rgba.FromBytes(90, 170, 255);
         var bar = barEntity.Add(new ProgressBar
         {
-            AnchoredPosition = new Vector2(0f, -60f),
-            Size = new Vector2(900f, 36f),
-            Color = new Rgba(0.08f, 0.09f, 0.12f, 0.85f),
+            AnchoredPosition = barAt,
+            Size = barSize,
+            Color = Rgba.FromBytes(22, 26, 38),
             FillColor = fill,
         });
         bar.Fill = barEntity.CreateChild("Fill").Add(new ImageWidget { Size = bar.Size, Color = fill });
+        var hint = Text(screen, "How To Play", HowToPlay, 30f, new Vector2(0f, -160f), Rgba.FromBytes(170, 178, 196));
+        hint.Size = new Vector2(1300f, 40f);
         screen.SetActive(false);
         return (screen, bar);
     }
@@ -104,11 +126,11 @@ public static class MenuWidgets
         return panel;
     }
 
-    /// <summary>A caption on the left of the middle and its value label on the right.</summary>
+    /// <summary>A caption on the left of the shop column's middle and its value label on the right.</summary>
     private static Label Row(Entity menu, string name, string caption, float y, Rgba valueColor)
     {
-        Text(menu, name + " Caption", caption, 48f, new Vector2(-370f, y), Rgba.White, TextAlignment.Right);
-        return Text(menu, name, "0", 52f, new Vector2(370f, y), valueColor, TextAlignment.Left);
+        Text(menu, name + " Caption", caption, 48f, new Vector2(ShopColumnX - 370f, y), Rgba.White, TextAlignment.Right);
+        return Text(menu, name, "0", 52f, new Vector2(ShopColumnX + 370f, y), valueColor, TextAlignment.Left);
     }
 
     private static Button MakeButton(Entity parent, string name, string caption, Vector2 at, Vector2 size, Rgba color)

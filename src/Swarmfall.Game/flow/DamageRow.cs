@@ -1,0 +1,7 @@
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
+
+namespace Swarmfall.Game.Flow;
+
+/// <summary>One bar of the run summary's damage chart: the weapon's name, its bar and the amount.</summary>
+public sealed record DamageRow(Entity Row, Label Name, ProgressBar Bar, Label Amount);

@@ -1,3 +1,5 @@
+using Swarmfall.Game.Core;
+
 namespace Swarmfall.Desktop.Settings;
 
 /// <summary>
@@ -25,6 +27,9 @@ public sealed record GameSettings
 
     /// <summary>The F3 frame rate and frame time readout.</summary>
     public bool FrameReadout { get; init; }
+
+    /// <summary>The character last chosen in the main menu, played again at the next start.</summary>
+    public CharType Character { get; init; } = CharType.mage;
 
     /// <summary><see cref="MasterVolume"/> as a gain from 0 to 1.</summary>
     public float MasterGain => MasterVolume / (float)MaxVolume;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Swarmfall.Game.Core;
 
 namespace Swarmfall.Desktop.Settings;
 
@@ -16,6 +17,7 @@ public static class SettingsJson
     private const string DamageNumbers = "damageNumbers";
     private const string ScreenShake = "screenShake";
     private const string FrameReadout = "frameReadout";
+    private const string Character = "character";
 
     /// <summary>Throws <see cref="JsonException"/> when the text is not JSON or its root is not an object.</summary>
     public static GameSettings Parse(ReadOnlyMemory<byte> utf8)
@@ -37,6 +39,7 @@ public static class SettingsJson
             DamageNumbers = Switch(root, DamageNumbers, d.DamageNumbers),
             ScreenShake = Switch(root, ScreenShake, d.ScreenShake),
             FrameReadout = Switch(root, FrameReadout, d.FrameReadout),
+            Character = CharacterOf(root, d.Character),
         };
     }
 
@@ -53,6 +56,7 @@ public static class SettingsJson
             writer.WriteBoolean(DamageNumbers, settings.DamageNumbers);
             writer.WriteBoolean(ScreenShake, settings.ScreenShake);
             writer.WriteBoolean(FrameReadout, settings.FrameReadout);
+            writer.WriteString(Character, settings.Character.ToString());
             writer.WriteEndObject();
         }
 
@@ -63,6 +67,26 @@ public static class SettingsJson
         root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var volume)
             ? GameSettings.ClampVolume(volume)
             : fallback;
+
+    /// <summary>One of the characters by its name ("mage", "warrior", "archer"); anything else keeps the default.</summary>
+    private static CharType CharacterOf(JsonElement root, CharType fallback)
+    {
+        if (!root.TryGetProperty(Character, out var value) || value.ValueKind != JsonValueKind.String)
+        {
+            return fallback;
+        }
+
+        var name = value.GetString();
+        foreach (var type in Enum.GetValues<CharType>())
+        {
+            if (type.ToString() == name)
+            {
+                return type;
+            }
+        }
+
+        return fallback;
+    }
 
     private static bool Switch(JsonElement root, string name, bool fallback) =>
         root.TryGetProperty(name, out var value) && value.ValueKind is JsonValueKind.True or JsonValueKind.False

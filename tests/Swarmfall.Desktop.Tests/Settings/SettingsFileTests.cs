@@ -1,5 +1,6 @@
 using System.Text;
 using Swarmfall.Desktop.Settings;
+using Swarmfall.Game.Core;
 
 namespace Swarmfall.Desktop.Tests.Settings;
 
@@ -15,7 +16,7 @@ public sealed class SettingsFileTests : IDisposable
         var changed = GameSettings.Defaults with
         {
             MasterVolume = 35, EffectsVolume = 0, Fullscreen = true, VSync = false,
-            DamageNumbers = false, ScreenShake = false, FrameReadout = true,
+            DamageNumbers = false, ScreenShake = false, FrameReadout = true, Character = CharType.archer,
         };
         var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
         var raised = new List<GameSettings>();
@@ -70,6 +71,20 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(GameSettings.Defaults with { MasterVolume = 100, VSync = false, ScreenShake = false }, settings);
         File.WriteAllText(SettingsPath, "{ \"masterVolume\": -4, \"effectsVolume\": 55.5 }");
         Assert.Equal(GameSettings.Defaults with { MasterVolume = 0 }, SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current);
+    }
+
+    [Theory]
+    [InlineData("\"warrior\"", CharType.warrior)]
+    [InlineData("\"archer\"", CharType.archer)]
+    [InlineData("\"Warrior\"", CharType.mage)]
+    [InlineData("\"1\"", CharType.mage)]
+    [InlineData("2", CharType.mage)]
+    [InlineData("\"paladin\"", CharType.mage)]
+    public void OnlyACharactersOwnNameChoosesIt(string stored, CharType expected)
+    {
+        File.WriteAllText(SettingsPath, $"{{ \"character\": {stored} }}");
+
+        Assert.Equal(expected, SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current.Character);
     }
 
     [Fact]

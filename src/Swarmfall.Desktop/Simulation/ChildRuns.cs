@@ -57,17 +57,17 @@ public static class ChildRuns
 
     private static ChildResult RunChild(SimulateOptions options, ulong seed, string? preferences)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-
-        // Started as "dotnet Swarmfall.dll", the host needs the program's path again.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
+        var (host, program) = ThisProgram();
+        start.FileName = host;
+        if (program is not null)
         {
-            start.ArgumentList.Add(typeof(ChildRuns).Assembly.Location);
+            start.ArgumentList.Add(program);
         }
 
         foreach (var arg in ChildArguments(options, seed, preferences))
@@ -81,6 +81,27 @@ public static class ChildRuns
         process.WaitForExit();
         var line = output.Split('\n').Select(l => l.TrimEnd('\r')).FirstOrDefault(l => l.StartsWith("seed=", StringComparison.Ordinal));
         return new ChildResult(process.ExitCode == 0 ? line : null, errors.Result);
+    }
+
+    /// <summary>
+    /// How to start this program again: its own launcher if that is what runs, else the dotnet host
+    /// with the program's assembly (started as <c>dotnet Swarmfall.dll</c>, or loaded by another
+    /// program such as the benchmarks).
+    /// </summary>
+    private static (string Host, string? Program) ThisProgram()
+    {
+        var assembly = typeof(ChildRuns).Assembly.Location;
+        var running = Environment.ProcessPath;
+        if (running is not null && Path.GetFileNameWithoutExtension(running) == Path.GetFileNameWithoutExtension(assembly)
+            && Path.GetDirectoryName(running) == Path.GetDirectoryName(assembly))
+        {
+            return (running, null);
+        }
+
+        var dotnet = running is not null && Path.GetFileNameWithoutExtension(running) == "dotnet"
+            ? running
+            : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return (dotnet, assembly);
     }
 
     private static List<string> ChildArguments(SimulateOptions options, ulong seed, string? preferences)

@@ -80,7 +80,7 @@ public static class ChildRuns
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var line = output.Split('\n').Select(l => l.TrimEnd('\r')).FirstOrDefault(l => l.StartsWith("seed=", StringComparison.Ordinal));
-        return new ChildResult(process.ExitCode == 0 ? line : null, errors.Result);
+        return new ChildResult(process.ExitCode == 0 ? line : null, errors.Result + (process.ExitCode == 0 && line is not null ? "" : $"exit code {process.ExitCode}: {output}\n"));
     }
 
     /// <summary>
@@ -91,14 +91,16 @@ public static class ChildRuns
     private static (string Host, string? Program) ThisProgram()
     {
         var assembly = typeof(ChildRuns).Assembly.Location;
+        var launcher = Path.GetFileNameWithoutExtension(assembly);
         var running = Environment.ProcessPath;
-        if (running is not null && Path.GetFileNameWithoutExtension(running) == Path.GetFileNameWithoutExtension(assembly)
+        var runningName = running is null ? null : Path.GetFileName(running);
+        if (running is not null && (runningName == launcher || runningName == launcher + ".exe")
             && Path.GetDirectoryName(running) == Path.GetDirectoryName(assembly))
         {
             return (running, null);
         }
 
-        var dotnet = running is not null && Path.GetFileNameWithoutExtension(running) == "dotnet"
+        var dotnet = running is not null && runningName is "dotnet" or "dotnet.exe"
             ? running
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         return (dotnet, assembly);

@@ -2,87 +2,125 @@ using System.Numerics;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Input;
 using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Desktop.Simulation;
 
 /// <summary>
-/// Plays the arena: takes the leftmost card whenever cards are offered, taps the overlay away at
-/// once, and otherwise backs away from the enemies close by, walks to the nearest gem in reach,
-/// or stands and lets its weapons work.
+/// Plays the arena. Cards: <see cref="CardPolicy"/>. The overlay after a choice is tapped away at
+/// once. Steering: away from the enemies within <see cref="FleeRadius"/>, each pushing harder the
+/// closer it is (1/distance), while any is within <see cref="DangerRadius"/>; otherwise to the nearest
+/// gem within <see cref="GemRadius"/> with the same pushes added at <see cref="PushWeight"/>, so it
+/// skirts the crowd; otherwise by the weighted pushes alone, standing when there are none. The player
+/// outruns every tier, so it lives long by running; the radii were tuned over seeds 1 to 8 for long
+/// runs that still collect enough gems to level.
 /// </summary>
 public sealed class ScriptedPlayer
 {
-    public const float FleeRadius = 6f;
-    public const float GemRadius = 15f;
+    public const float FleeRadius = 9f;
+    public const float DangerRadius = 4.5f;
+    public const float GemRadius = 60f;
+    public const float PushWeight = 2f;
 
     private static readonly string[] GemPools = ["Experience", "Experience1", "Experience2", "Experience3", "Experience4"];
 
-    private readonly World world;
     private readonly Entity player;
+    private readonly AugmentChooser chooser;
+    private readonly Entity? tapToResume;
+    private readonly Entity? boss;
     private readonly List<Entity> enemies = [];
+    private readonly List<Enemy> enemyParts = [];
     private readonly List<Entity> gems = [];
 
     /// <summary>Reads the arena's pools once: they are made when the arena loads and never grow.</summary>
     public ScriptedPlayer(World world)
     {
-        this.world = world;
         player = world.FindWithTag("Player") ?? throw new InvalidOperationException("the arena has no player");
+        chooser = world.FindComponent<AugmentChooser>() ?? throw new InvalidOperationException("the arena has no card chooser");
+        tapToResume = chooser.tapToResume;
+        boss = world.FindComponent<EnemySpawner>()?.boss;
         var pools = Pools.Instance ?? throw new InvalidOperationException("the arena has no pools");
         foreach (var (tag, copies) in pools.CustomerDictionary)
         {
-            if (GemPools.Contains(tag))
+            foreach (var copy in copies)
             {
-                gems.AddRange(copies);
+                if (Array.IndexOf(GemPools, tag) >= 0)
+                {
+                    gems.Add(copy);
+                }
+                else if (copy.Tag == Pools.EnemyTag && copy.Get<Enemy>() is { } enemy)
+                {
+                    enemies.Add(copy);
+                    enemyParts.Add(enemy);
+                }
             }
-
-            enemies.AddRange(copies.Where(c => c.Tag == Pools.EnemyTag));
         }
     }
 
+    /// <summary>Cards chosen so far.</summary>
+    public int Choices { get; private set; }
+
     public InputFrame Next()
     {
-        if (world.FindComponent<AugmentChooser>() is { OfferedCards.Count: > 0 })
+        if (chooser.Entity.IsActive && chooser.OfferedCards.Count > 0)
         {
-            return new InputFrame { DigitPressed = 1 };
+            Choices++;
+            return new InputFrame { DigitPressed = CardPolicy.Choose(chooser.OfferedCards, chooser.chosenActiveAugments.Count) + 1 };
         }
 
-        if (world.FindComponent<TapToResume>() is not null)
+        if (tapToResume is { IsActive: true })
         {
             return new InputFrame { AnyButtonPressed = true };
         }
 
         var here = Flat(player.Position);
-        if (Centroid(here) is { } crowd)
+        var push = Push(here, out var danger);
+        if (danger)
         {
-            return Towards(here - crowd);
+            return Towards(push);
         }
 
-        return NearestGem(here) is { } gem ? Towards(gem - here) : InputFrame.None;
+        if (NearestGem(here) is { } gem)
+        {
+            return Towards(Vector2.Normalize(gem - here) + (push * PushWeight));
+        }
+
+        return Towards(push * PushWeight);
     }
 
-    private Vector2? Centroid(Vector2 here)
+    /// <summary>The sum of the pushes away from every enemy within the flee radius, 1/distance each; whether one is dangerously close.</summary>
+    private Vector2 Push(Vector2 here, out bool danger)
     {
-        var sum = Vector2.Zero;
-        var count = 0;
-        foreach (var enemy in enemies)
+        var push = Vector2.Zero;
+        danger = false;
+        for (var i = 0; i < enemies.Count; i++)
         {
-            if (enemy.IsActive && enemy.Get<Enemy>() is { isAlive: true } && Near(enemy, here, FleeRadius, out var at))
+            if (enemies[i].IsActive && enemyParts[i].isAlive)
             {
-                sum += at;
-                count++;
+                Add(enemies[i], here, ref push, ref danger);
             }
         }
 
-        if (world.FindComponent<Boss>() is { isAlive: true } boss && boss.Entity.IsActive && Near(boss.Entity, here, FleeRadius, out var bossAt))
+        if (boss is { IsActive: true })
         {
-            sum += bossAt;
-            count++;
+            Add(boss, here, ref push, ref danger);
         }
 
-        return count == 0 ? null : sum / count;
+        return push;
+    }
+
+    private static void Add(Entity enemy, Vector2 here, ref Vector2 push, ref bool danger)
+    {
+        var away = here - Flat(enemy.Position);
+        var distanceSquared = away.LengthSquared();
+        if (distanceSquared >= FleeRadius * FleeRadius || distanceSquared < 1e-8f)
+        {
+            return;
+        }
+
+        push += away / distanceSquared;
+        danger |= distanceSquared < DangerRadius * DangerRadius;
     }
 
     private Vector2? NearestGem(Vector2 here)
@@ -91,9 +129,14 @@ public sealed class ScriptedPlayer
         var best = GemRadius * GemRadius;
         foreach (var gem in gems)
         {
+            if (!gem.IsActive)
+            {
+                continue;
+            }
+
             var at = Flat(gem.Position);
             var distance = Vector2.DistanceSquared(at, here);
-            if (gem.IsActive && distance < best)
+            if (distance < best && distance > 1e-4f)
             {
                 best = distance;
                 nearest = at;
@@ -103,14 +146,16 @@ public sealed class ScriptedPlayer
         return nearest;
     }
 
-    private static bool Near(Entity entity, Vector2 here, float radius, out Vector2 at)
+    private static InputFrame Towards(Vector2 direction)
     {
-        at = Flat(entity.Position);
-        return Vector2.DistanceSquared(at, here) < radius * radius;
-    }
+        if (direction.LengthSquared() < 1e-8f)
+        {
+            return InputFrame.None;
+        }
 
-    private static InputFrame Towards(Vector2 direction) =>
-        direction.LengthSquared() < 1e-8f ? InputFrame.None : InputFrame.Keys(Vector2.Normalize(direction).X, Vector2.Normalize(direction).Y);
+        var unit = Vector2.Normalize(direction);
+        return InputFrame.Keys(unit.X, unit.Y);
+    }
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Z);
 }

@@ -3,12 +3,20 @@ using System.Globalization;
 
 namespace Swarmfall.Desktop.Simulation;
 
-/// <summary><c>simulate</c>: plays runs with no window and prints one summary line per run, then the speed.</summary>
+/// <summary>
+/// <c>simulate</c>: plays runs with no window and prints one summary line per run in seed order,
+/// then the speed. A run that throws is reported on the error stream with its exception and the
+/// other runs still play; the exit code then says that one failed.
+/// </summary>
 public static class SimulateCommand
 {
     public const string Name = "simulate";
     public const int FailedRunExitCode = 1;
 
+    /// <summary>Plays one run of a seed, telling a listener its run time now and then.</summary>
+    public delegate RunSummary RunPlayer(SimulateOptions options, ulong seed, Action<float> progress);
+
+    /// <summary>The command as started from the command line: the progress bar shows while the error stream is a terminal.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
         if (!SimulateOptions.TryParse(args, out var options, out var error))
@@ -18,30 +26,83 @@ public static class SimulateCommand
             return Program.UsageExitCode;
         }
 
-        var progress = new ProgressLine(options.Runs, enabled: !Console.IsOutputRedirected);
+        return Run(options, Console.Out, Console.Error, showProgress: !Console.IsErrorRedirected);
+    }
+
+    /// <param name="play">Plays a run in this process; the simulator by default. Runs in child processes (<c>--jobs</c>) are always the simulator's.</param>
+    public static int Run(SimulateOptions options, TextWriter output, TextWriter errors, bool showProgress, RunPlayer? play = null)
+    {
+        var progress = new ProgressLine(errors, options.Runs, options.MaxSeconds, showProgress);
+        var wall = Stopwatch.StartNew();
+        var (simulated, failed) = options.Jobs > 1
+            ? InChildren(options, output, errors, progress)
+            : InTurn(options, output, errors, progress, play ?? Simulator.Run);
+        progress.Clear();
+
+        var speed = simulated / Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulated {speed:F1} s per wall second"));
+        return failed == 0 ? 0 : FailedRunExitCode;
+    }
+
+    private static (double Simulated, int Failed) InTurn(SimulateOptions options, TextWriter output, TextWriter errors, ProgressLine progress, RunPlayer play)
+    {
         var simulated = 0.0;
         var failed = 0;
-        var wall = Stopwatch.StartNew();
         for (var i = 0; i < options.Runs; i++)
         {
             var seed = options.Seed + (ulong)i;
+            var finished = i;
+            progress.Show(finished, 0f);
             try
             {
-                var summary = Simulator.Run(options, seed, runTime => progress.Show(i, runTime));
+                var summary = play(options, seed, runTime => progress.Show(finished, runTime));
                 simulated += summary.Survived;
                 progress.Clear();
-                Console.WriteLine(summary.Line());
+                output.WriteLine(summary.Line());
             }
             catch (Exception e)
             {
                 failed++;
                 progress.Clear();
-                Console.Error.WriteLine($"seed={seed} failed: {e.Message}");
+                errors.WriteLine($"seed={seed} failed: {e}");
             }
         }
 
-        var speed = simulated / Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulated {speed:F1} s per wall second"));
-        return failed == 0 ? 0 : FailedRunExitCode;
+        return (simulated, failed);
+    }
+
+    private static (double Simulated, int Failed) InChildren(SimulateOptions options, TextWriter output, TextWriter errors, ProgressLine progress)
+    {
+        var simulated = 0.0;
+        var failed = 0;
+        progress.Show(0);
+        ChildRuns.Play(
+            options,
+            (seed, result) =>
+            {
+                progress.Clear();
+                if (result.Line is { } line)
+                {
+                    simulated += SurvivedIn(line);
+                    output.WriteLine(line);
+                    errors.Write(result.Errors);
+                }
+                else
+                {
+                    failed++;
+                    errors.WriteLine($"seed={seed} failed:");
+                    errors.Write(result.Errors);
+                }
+            },
+            done => progress.Show(done));
+        return (simulated, failed);
+    }
+
+    private static double SurvivedIn(string line)
+    {
+        const string Key = "survived=";
+        var at = line.IndexOf(Key, StringComparison.Ordinal) + Key.Length;
+        var end = line.IndexOf(' ', at);
+        return double.Parse(line.AsSpan(at, end - at), CultureInfo.InvariantCulture);
     }
 }

@@ -2,13 +2,14 @@ using System.Globalization;
 
 namespace Swarmfall.Desktop.Simulation;
 
-/// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file and for how long at most.</summary>
+/// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file, for how long at most, how many at once.</summary>
 public sealed record SimulateOptions
 {
     public const string Usage =
-        "Usage: Swarmfall simulate --runs N --seed S [--prefs PATH] [--max-seconds T]\n" +
-        "  Plays N whole runs with no window (seeds S, S+1, ...) with a scripted player that always\n" +
-        "  takes the leftmost card, and prints one summary line per run.";
+        "Usage: Swarmfall simulate --runs N --seed S [--prefs PATH] [--max-seconds T] [--jobs J] [--max-weapons]\n" +
+        "  Plays N whole runs with no window (seeds S, S+1, ...) with a scripted player and prints one\n" +
+        "  summary line per run, in seed order. --jobs J plays up to J runs at once in child processes;\n" +
+        "  --max-weapons presses every weapon card to its last level when the arena opens.";
 
     public int Runs { get; init; } = 1;
 
@@ -20,6 +21,12 @@ public sealed record SimulateOptions
     /// <summary>Run time after which a run still going is cut off.</summary>
     public float MaxSeconds { get; init; } = 1500f;
 
+    /// <summary>Runs played at once, each in a child process of its own (the game's run-wide values are static).</summary>
+    public int Jobs { get; init; } = 1;
+
+    /// <summary>Every weapon card pressed to its last level when the arena opens, for measuring the heaviest arena.</summary>
+    public bool MaxWeapons { get; init; }
+
     public static bool TryParse(IReadOnlyList<string> args, out SimulateOptions options, out string? error)
     {
         options = new SimulateOptions();
@@ -28,6 +35,12 @@ public sealed record SimulateOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--max-weapons")
+            {
+                options = options with { MaxWeapons = true };
+                continue;
+            }
+
             if (i + 1 >= args.Count)
             {
                 error = $"{name} needs a value";
@@ -44,6 +57,9 @@ public sealed record SimulateOptions
                 case "--seed" when ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     haveSeed = true;
+                    break;
+                case "--jobs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var jobs) && jobs > 0:
+                    options = options with { Jobs = jobs };
                     break;
                 case "--prefs" when value.Length > 0:
                     options = options with { PreferencesPath = value };

@@ -1,13 +1,3 @@
-using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
-using Swarmfall.Game.Scenes;
-using Swarmfall.Platform;
-using Swarmfall.Platform.Hosting;
-using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
-using Swarmfall.Platform.UI;
-
 namespace Swarmfall.Desktop.Simulation;
 
 /// <summary>
@@ -18,6 +8,9 @@ namespace Swarmfall.Desktop.Simulation;
 public static class Simulator
 {
     public const float FrameSeconds = 1f / 30f;
+
+    /// <summary>How many frames pass between two reports to a progress listener.</summary>
+    public const int ProgressFrames = 300;
 
     /// <summary>Plays every run of <paramref name="options"/> and returns their summary lines; the first failure throws.</summary>
     public static IReadOnlyList<string> SummaryLines(SimulateOptions options)
@@ -34,66 +27,15 @@ public static class Simulator
     /// <summary>Plays one run; <paramref name="progress"/> hears the run time now and then.</summary>
     public static RunSummary Run(SimulateOptions options, ulong seed, Action<float>? progress = null)
     {
-        var preferences = options.PreferencesPath is { } path ? PreferenceStore.Open(path) : PreferenceStore.InMemory();
-        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Seed = seed, Preferences = preferences });
-        engine.Boot(GameScenes.LaunchIndex);
-        var host = new HeadlessHost(engine, FrameSeconds);
-        var world = EnterArena(host);
-
-        var player = new ScriptedPlayer(world);
-        var spawner = world.FindComponent<EnemySpawner>() ?? throw new InvalidOperationException("the arena has no enemy spawner");
-        var deathPanel = Root(world, "Death Panel");
-        var winPanel = Root(world, "Win Panel");
-        // Run time stands still while a card is chosen; this only stops a run that stalls for good.
-        var maxFrames = (long)(options.MaxSeconds / FrameSeconds * 4f) + 3000;
-        RunEnd? end = null;
-        while (end is null)
+        var run = new SimulatedRun(options, seed);
+        while (run.Step())
         {
-            if (host.FramesRun > maxFrames)
+            if (progress is not null && run.Host.FramesRun % ProgressFrames == 0)
             {
-                throw new InvalidOperationException($"run time stalled at {spawner.RunClock:F1} s");
-            }
-
-            host.RunFrame(player.Next());
-            end = deathPanel.IsActive ? RunEnd.Death
-                : winPanel.IsActive ? RunEnd.Win
-                : spawner.RunClock >= options.MaxSeconds ? RunEnd.Timeout
-                : null;
-            if (progress is not null && host.FramesRun % 300 == 0)
-            {
-                progress(spawner.RunClock);
+                progress(run.Spawner.RunClock);
             }
         }
 
-        var kills = UIManager.enemiesKilled;
-        return new RunSummary(seed, spawner.RunClock, PlayerLevelManager.playerLevel, kills, Coins.EarningsFor(kills), end.Value);
+        return run.Summary();
     }
-
-    private static World EnterArena(HeadlessHost host)
-    {
-        var engine = host.Engine;
-        var launchFrames = (int)((LoadingBarOpener.Delay + 1f) / FrameSeconds);
-        if (!host.RunUntil(() => engine.World!.BuildIndex == GameScenes.MenuIndex, launchFrames))
-        {
-            throw new InvalidOperationException("the menu never opened");
-        }
-
-        // The menu's widgets take their first frame before they can be pressed.
-        host.RunFrame();
-        var start = Root(engine.World!, "Menu").FindChild(MenuWidgets.StartButtonName)?.Get<Button>();
-        if (start is null || !start.Press())
-        {
-            throw new InvalidOperationException("the menu's start button could not be pressed");
-        }
-
-        if (!host.RunUntil(() => engine.World!.BuildIndex == GameScenes.ArenaIndex, 10))
-        {
-            throw new InvalidOperationException("the arena never opened");
-        }
-
-        return engine.World!;
-    }
-
-    private static Entity Root(World world, string name) =>
-        world.Roots.FirstOrDefault(e => e.Name == name) ?? throw new InvalidOperationException($"the scene has no \"{name}\"");
 }

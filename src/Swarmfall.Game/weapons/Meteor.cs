@@ -54,7 +54,7 @@ public sealed class Meteor : Behaviour
     {
         var size = meteorRadius + PassiveAugment.radiusIncrease;
         var scale = startScale * size;
-        Engine.Log.Write(ScaleText(scale));
+        Engine.Log.Write(CachedScaleText(scale));
         Entity.LocalScale = scale;
         for (var i = 0; i < bombEffect.Count; i++)
         {
@@ -105,6 +105,19 @@ public sealed class Meteor : Behaviour
     }
 
     public void Die() => Entity.SetActive(false);
+
+    /// <summary>The text of the last scale logged; the scale changes only with a card, so launches reuse it.</summary>
+    private static (Vector3 Scale, string Text)? lastScaleText;
+
+    private static string CachedScaleText(Vector3 scale)
+    {
+        if (lastScaleText is not { } last || last.Scale != scale)
+        {
+            lastScaleText = (scale, ScaleText(scale));
+        }
+
+        return lastScaleText.Value.Text;
+    }
 
     /// <summary>The scale as the launch writes it to the developer log, e.g. "(7.50, 1.50, 7.50)".</summary>
     public static string ScaleText(Vector3 scale) =>

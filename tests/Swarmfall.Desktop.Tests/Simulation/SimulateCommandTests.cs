@@ -25,12 +25,47 @@ public sealed class SimulateCommandTests
             // Another process, the same lines; the save file then holds what both runs paid.
             var expected = Simulator.SummaryLines(new SimulateOptions { Runs = 2, Seed = 1, MaxSeconds = 60f });
             Assert.Equal(expected, lines[..2]);
-            var paid = lines[..2].Where(l => !l.EndsWith("end=timeout", StringComparison.Ordinal)).Sum(CoinsOf);
+            var paid = lines[..2].Where(l => !l.Contains(" end=timeout ", StringComparison.Ordinal)).Sum(CoinsOf);
             Assert.Equal(paid, PreferenceStore.Open(path).GetInt("CoinAmount"));
         }
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void RunsInChildProcessesComeBackInSeedOrderAndPayTheSaveFileAsRunsInTurnDo()
+    {
+        var inTurn = Path.Combine(Path.GetTempPath(), $"swarmfall-sim-{Guid.NewGuid():N}.json");
+        var inChildren = Path.Combine(Path.GetTempPath(), $"swarmfall-sim-{Guid.NewGuid():N}.json");
+        try
+        {
+            foreach (var path in new[] { inTurn, inChildren })
+            {
+                var store = PreferenceStore.Open(path);
+                store.SetInt("CoinAmount", 40);
+                // Frail, so a run (seed 1) dies and pays inside the time limit.
+                store.SetInt("MaxHealth", 30);
+            }
+
+            string[] args = ["simulate", "--runs", "3", "--seed", "1", "--max-seconds", "200"];
+            var turn = DesktopProcess.Run([.. args, "--prefs", inTurn]);
+            var children = DesktopProcess.Run([.. args, "--prefs", inChildren, "--jobs", "3"]);
+
+            Assert.Equal(0, children.ExitCode);
+            Assert.Equal("", children.Errors);
+            var lines = children.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(turn.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[..3], lines[..3]);
+            Assert.Equal(["seed=1", "seed=2", "seed=3"], lines[..3].Select(l => l.Split(' ')[0]));
+            Assert.True(PreferenceStore.Open(inTurn).GetInt("CoinAmount") > 40, turn.Output);
+            Assert.Equal(PreferenceStore.Open(inTurn).GetInt("CoinAmount"), PreferenceStore.Open(inChildren).GetInt("CoinAmount"));
+            Assert.Empty(Directory.GetFiles(Path.GetTempPath(), "swarmfall-job-*"));
+        }
+        finally
+        {
+            File.Delete(inTurn);
+            File.Delete(inChildren);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Swarmfall.Desktop.Simulation;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Tests.Simulation;
 
@@ -23,8 +24,18 @@ public sealed partial class SimulatorTests
     [Fact]
     public void ARunEndsInDeathOrAtTheTimeLimitWithNumbersThatFit()
     {
-        // Seed 1 dies inside the minute, so the panel that ends a run is seen as well.
-        var line = Simulator.SummaryLines(ShortRuns with { Runs = 1, Seed = 1 })[0];
+        // A frail character (two contacts) dies inside the minute, so the panel that ends a run is seen as well.
+        var path = Path.Combine(Path.GetTempPath(), $"swarmfall-frail-{Guid.NewGuid():N}.json");
+        PreferenceStore.Open(path).SetInt("MaxHealth", 20);
+        string line;
+        try
+        {
+            line = Simulator.SummaryLines(ShortRuns with { Runs = 1, Seed = 1, PreferencesPath = path })[0];
+        }
+        finally
+        {
+            File.Delete(path);
+        }
 
         var match = SummaryPattern().Match(line);
         Assert.True(match.Success, line);
@@ -32,9 +43,30 @@ public sealed partial class SimulatorTests
         var kills = int.Parse(match.Groups["kills"].Value, CultureInfo.InvariantCulture);
         Assert.Equal("1", match.Groups["seed"].Value);
         Assert.InRange(survived, 1f, 60.1f);
-        Assert.True(match.Groups["end"].Value == "timeout" ? survived >= 60f : survived < 60f, line);
+        Assert.Equal("death", match.Groups["end"].Value);
+        Assert.True(survived < 60f, line);
         Assert.InRange(int.Parse(match.Groups["level"].Value, CultureInfo.InvariantCulture), 1, 100);
         Assert.Equal(kills / 5, int.Parse(match.Groups["coins"].Value, CultureInfo.InvariantCulture));
+
+        // Damage per weapon: only weapons that dealt some, in the ledger's order; kills need damage.
+        var damage = match.Groups["damage"].Value;
+        Assert.True(kills == 0 || damage != "none", line);
+        if (damage != "none")
+        {
+            var weapons = damage.Split(',').Select(w => Enum.Parse<Swarmfall.Game.Core.Weapon>(w[..w.IndexOf(':')])).ToList();
+            Assert.Equal(weapons.Order(), weapons);
+            Assert.All(damage.Split(','), w => Assert.True(long.Parse(w[(w.IndexOf(':') + 1)..], CultureInfo.InvariantCulture) > 0, w));
+        }
+    }
+
+    [Fact]
+    public void TheScriptedPlayerLevelsUpAndLivesPastTheFirstMinutes()
+    {
+        var summary = Simulator.Run(ShortRuns with { MaxSeconds = 240f }, 2);
+
+        Assert.True(summary.Survived >= 200f, summary.Line());
+        Assert.True(summary.Level >= 2, summary.Line());
+        Assert.True(summary.Kills >= 50, summary.Line());
     }
 
     [Theory]
@@ -43,17 +75,18 @@ public sealed partial class SimulatorTests
     [InlineData("--runs", "2", "--seed", "1", "--max-seconds", "-5")]
     [InlineData("--runs", "2", "--seed", "1", "--fly", "x")]
     [InlineData("--runs", "2", "--seed")]
+    [InlineData("--runs", "2", "--seed", "1", "--jobs", "0")]
     public void MalformedOptionsAreRefused(params string[] args) =>
         Assert.False(SimulateOptions.TryParse(args, out _, out _));
 
     [Fact]
     public void OptionsAreRead()
     {
-        Assert.True(SimulateOptions.TryParse(["--seed", "7", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds", "12.5"], out var options, out _));
+        Assert.True(SimulateOptions.TryParse(["--seed", "7", "--max-weapons", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds", "12.5", "--jobs", "4"], out var options, out _));
 
-        Assert.Equal(new SimulateOptions { Runs = 3, Seed = 7, PreferencesPath = "/tmp/p.json", MaxSeconds = 12.5f }, options);
+        Assert.Equal(new SimulateOptions { Runs = 3, Seed = 7, PreferencesPath = "/tmp/p.json", MaxSeconds = 12.5f, Jobs = 4, MaxWeapons = true }, options);
     }
 
-    [GeneratedRegex(@"^seed=(?<seed>\d+) survived=(?<survived>\d+\.\d) level=(?<level>\d+) kills=(?<kills>\d+) coins=(?<coins>\d+) end=(?<end>death|timeout)$")]
+    [GeneratedRegex(@"^seed=(?<seed>\d+) survived=(?<survived>\d+\.\d) level=(?<level>\d+) kills=(?<kills>\d+) coins=(?<coins>\d+) end=(?<end>death|timeout) damage=(?<damage>none|[A-Za-z]+:\d+(,[A-Za-z]+:\d+)*)$")]
     private static partial Regex SummaryPattern();
 }

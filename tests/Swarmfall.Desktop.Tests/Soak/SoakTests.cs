@@ -1,0 +1,89 @@
+using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Flow;
+using Swarmfall.Game.Scenes;
+using Swarmfall.Platform.Storage;
+using Xunit.Abstractions;
+
+namespace Swarmfall.Desktop.Tests.Soak;
+
+/// <summary>
+/// Whole runs played to their end by the scripted player, checked every frame: no exception, the
+/// pools hand out only their own copies, every kill counted is an enemy that finished dying, and the
+/// coins paid are the kills over five. Speed is the benchmarks' business; these run in about a minute.
+/// </summary>
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(1UL, false)]
+    [InlineData(2UL, false)]
+    [InlineData(3UL, false)]
+    [InlineData(4UL, true)]
+    public void ARunToItsEndKeepsThePoolsTheKillCountAndThePaymentStraight(ulong seed, bool everyWeapon)
+    {
+        var store = PreferenceStore.InMemory();
+        var run = new SimulatedRun(new SimulateOptions { Seed = seed, MaxWeapons = everyWeapon }, seed, store);
+        var coinsBefore = store.GetInt("CoinAmount");
+        var watch = new PoolWatch();
+
+        while (run.Step())
+        {
+            watch.Check();
+        }
+
+        watch.Check();
+        var summary = run.Summary();
+        output.WriteLine($"{summary.Line()}; {watch.Checks} frames checked, {watch.FinishedDeaths} deaths seen to finish");
+        Assert.True(run.End is RunEnd.Death or RunEnd.Win, summary.Line());
+        Assert.True(summary.Kills >= 20, summary.Line());
+        Assert.Equal(watch.FinishedDeaths, UIManager.enemiesKilled);
+        Assert.Equal(UIManager.enemiesKilled / 5, store.GetInt("CoinAmount") - coinsBefore);
+    }
+
+    [Fact]
+    public void FiveReloadsOfTheArenaLeaveTheMemoryNearWhereTheFirstReloadLeftIt()
+    {
+        var (engine, host) = ArenaOpened(5);
+        Play(host, new ScriptedPlayer(engine.World!));
+        var sizes = new List<long>();
+        for (var reload = 0; reload < 5; reload++)
+        {
+            engine.LoadScene(GameScenes.ArenaIndex);
+            host.RunFrame();
+            Assert.Equal(GameScenes.ArenaIndex, engine.World!.BuildIndex);
+            Play(host, new ScriptedPlayer(engine.World));
+            sizes.Add(SettledMemory());
+        }
+
+        output.WriteLine($"after each reload: {string.Join(", ", sizes.Select(b => $"{b:N0} B"))}");
+
+        // Measured from the first reload on: the heap grows by about 1.8 MB once, at the first reload (the
+        // first arena stays reachable from the engine), and then holds. Generous: 10 % and a megabyte
+        // over. It moves by some tens of kilobytes with what happens to be alive; an arena kept alive
+        // at every reload would add nearly 2 MB each time.
+        Assert.True(sizes[^1] < (sizes[0] * 1.1) + 1_000_000, $"{sizes[0]:N0} B after the first reload, {sizes[^1]:N0} B after the fifth");
+    }
+
+    /// <summary>Only the engine and its host, so nothing of the test's holds on to the first arena.</summary>
+    private static (Swarmfall.Platform.Engine Engine, Swarmfall.Platform.Hosting.HeadlessHost Host) ArenaOpened(ulong seed)
+    {
+        var run = new SimulatedRun(new SimulateOptions { Seed = seed }, seed, PreferenceStore.InMemory());
+        return (run.Engine, run.Host);
+    }
+
+    /// <summary>A minute of run time, enough to fill the arena with enemies, gems and damage numbers.</summary>
+    private static void Play(Swarmfall.Platform.Hosting.HeadlessHost host, ScriptedPlayer player)
+    {
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            host.RunFrame(player.Next());
+        }
+    }
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}

@@ -15,9 +15,13 @@ public sealed partial class GameCuesTests
         Sounds.Sink = sink;
         try
         {
-            // Seed 1 opens on the meteor card and dies inside the minute; seed 2 opens on the
-            // lightning ray, shoots arrows and picks up a gem.
-            lines = Simulator.SummaryLines(new SimulateOptions { Runs = 2, Seed = 1, MaxSeconds = 60f });
+            // One run as the scripted player plays it, one with every weapon at its top level, so
+            // every weapon's cue has its chance within the minute.
+            lines =
+            [
+                .. Simulator.SummaryLines(new SimulateOptions { Runs = 1, Seed = 1, MaxSeconds = 60f }),
+                .. Simulator.SummaryLines(new SimulateOptions { Runs = 1, Seed = 2, MaxSeconds = 60f, MaxWeapons = true }),
+            ];
         }
         finally
         {
@@ -28,7 +32,9 @@ public sealed partial class GameCuesTests
         Assert.All(runs, run => Assert.True(run.Success, run.Value));
         var kills = runs.Sum(run => Number(run, "kills"));
         Assert.True(kills > 0, string.Join("\n", lines));
-        Assert.Equal(kills, sink.Count(SoundCue.EnemyDeath));
+        // A kill counts when the body is cleared half a second after the death cue, so enemies
+        // dying as a run ends have sounded but not yet counted.
+        Assert.InRange(sink.Count(SoundCue.EnemyDeath), kills, kills + (kills / 10) + 10);
         Assert.Equal(runs.Sum(run => Number(run, "level") - 1), sink.Count(SoundCue.LevelUp));
         Assert.Equal(runs.Count(run => run.Groups["end"].Value == "death"), sink.Count(SoundCue.Death));
         Assert.Equal(0, sink.Count(SoundCue.Win));
@@ -42,7 +48,7 @@ public sealed partial class GameCuesTests
     private static int Number(Match run, string name) =>
         int.Parse(run.Groups[name].Value, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"level=(?<level>\d+) kills=(?<kills>\d+) .* end=(?<end>death|timeout|win)$")]
+    [GeneratedRegex(@"level=(?<level>\d+) kills=(?<kills>\d+) .* end=(?<end>death|timeout|win)(?: |$)")]
     private static partial Regex Summary();
 
     private sealed class CountingSink : ISoundSink

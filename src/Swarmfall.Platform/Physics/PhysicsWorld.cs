@@ -50,6 +50,9 @@ public sealed class PhysicsWorld
 
     public LayerMatrix Layers { get; } = new();
 
+    /// <summary>When set, each step books the time of its parts here.</summary>
+    internal StepTimings? Timings { get; set; }
+
     /// <summary>Volumes taking part: enabled on active objects.</summary>
     public int VolumeCount => volumeCount;
 
@@ -163,14 +166,22 @@ public sealed class PhysicsWorld
     /// <summary>Integration, pushes and volume events of one 0.02 s step.</summary>
     internal void Step()
     {
+        var timings = Timings;
+        timings?.Begin();
         Integrate();
+        timings?.End(StepPhase.Integrate);
         ReadShapes(onlyPushed: false);
+        timings?.End(StepPhase.ReadShapes);
         FindCandidates();
+        timings?.End(StepPhase.BroadPhase);
         var longestPush = ResolvePushes();
+        timings?.End(StepPhase.Pushes);
         if (pushedBodies.Count > 0)
         {
             ReadShapes(onlyPushed: true);
         }
+
+        timings?.End(StepPhase.ReadPushed);
 
         // The pairs listed before the pushes hold every pair in contact after them unless a body
         // was pushed farther than the boxes' extra growth.
@@ -179,10 +190,21 @@ public sealed class PhysicsWorld
             FindCandidates();
         }
 
+        timings?.End(StepPhase.SecondBroadPhase);
         CollectTouchingPairs();
+        timings?.End(StepPhase.TouchingTests);
         tracker.Compare();
+        timings?.End(StepPhase.Compare);
         VolumeEventDelivery.Deliver(tracker.Events.Span);
         tracker.Events.Clear(release: true);
+        timings?.End(StepPhase.Delivery);
+        if (timings is not null)
+        {
+            timings.Candidates += candidates.Count;
+            timings.PushPairs += pushPairs.Count;
+            timings.Touching += tracker.Touching.Length;
+            timings.SecondBroadPhases += longestPush > PushSlack ? 1 : 0;
+        }
     }
 
     internal void Clear()

@@ -195,8 +195,15 @@ public sealed class PhysicsWorld
         timings?.End(StepPhase.TouchingTests);
         tracker.Compare();
         timings?.End(StepPhase.Compare);
-        VolumeEventDelivery.Deliver(tracker.Events.Span);
-        tracker.Events.Clear(release: true);
+        try
+        {
+            VolumeEventDelivery.Deliver(tracker);
+        }
+        finally
+        {
+            tracker.EndDelivery();
+        }
+
         timings?.End(StepPhase.Delivery);
         if (timings is not null)
         {

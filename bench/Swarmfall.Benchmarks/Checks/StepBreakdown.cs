@@ -13,7 +13,8 @@ namespace Swarmfall.Benchmarks.Checks;
 /// </summary>
 internal static class StepBreakdown
 {
-    private const int Steps = 3000;
+    private const int Steps = 500;
+    private const int Rounds = 12;
 
     public static void Run()
     {
@@ -24,11 +25,12 @@ internal static class StepBreakdown
             var timings = new StepTimings();
             engine.Physics.Timings = timings;
 
-            // Best of three rounds, each summed over many steps: the machine is shared.
+            // Each part's best round, each round a mean over many steps: the machine is shared.
             var best = double.MaxValue;
             var parts = new double[Enum.GetValues<StepPhase>().Length];
+            Array.Fill(parts, double.MaxValue);
             var counts = new double[4];
-            for (var round = 0; round < 3; round++)
+            for (var round = 0; round < Rounds; round++)
             {
                 timings.Reset();
                 var start = Stopwatch.GetTimestamp();
@@ -38,14 +40,14 @@ internal static class StepBreakdown
                 }
 
                 var frame = Stopwatch.GetElapsedTime(start).TotalMicroseconds / Steps;
+                foreach (var phase in Enum.GetValues<StepPhase>())
+                {
+                    parts[(int)phase] = Math.Min(parts[(int)phase], timings.MicrosecondsOf(phase));
+                }
+
                 if (frame < best)
                 {
                     best = frame;
-                    foreach (var phase in Enum.GetValues<StepPhase>())
-                    {
-                        parts[(int)phase] = timings.MicrosecondsOf(phase);
-                    }
-
                     counts = [timings.Candidates / (double)Steps, timings.PushPairs / (double)Steps,
                         timings.Touching / (double)Steps, timings.SecondBroadPhases / (double)Steps];
                 }
@@ -60,7 +62,7 @@ internal static class StepBreakdown
                 Console.WriteLine($"  {phase,-18} {parts[(int)phase],7:F1} µs");
             }
 
-            Console.WriteLine($"  {"hooks and the rest",-18} {best - physics,7:F1} µs");
+            Console.WriteLine($"  {"hooks and the rest",-18} {Math.Max(0, best - physics),7:F1} µs (the parts' best rounds sum to {physics:F0} µs)");
             Console.WriteLine(
                 $"  per step: {counts[0]:F0} broad-phase pairs, {counts[1]:F0} pushed, {counts[2]:F0} touching, second broad phase in {counts[3]:P0} of steps");
         }

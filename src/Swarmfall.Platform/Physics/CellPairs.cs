@@ -13,9 +13,10 @@ namespace Swarmfall.Platform.Physics;
 /// </summary>
 internal static class CellPairs
 {
-    public static void Find(GridEntries entries, ReadOnlySpan<int> bucketEnds, LayerMatrix matrix, ReusableBuffer<SlotPair> pairs)
+    /// <param name="vectors">False tests one entry at a time even where vectors are available.</param>
+    public static void Find(GridEntries entries, ReadOnlySpan<int> bucketEnds, LayerMatrix matrix, ReusableBuffer<SlotPair> pairs, bool vectors)
     {
-        if (Vector256.IsHardwareAccelerated)
+        if (vectors && Vector256.IsHardwareAccelerated)
         {
             FindEightAtATime(entries, bucketEnds, matrix, pairs);
         }

@@ -12,7 +12,8 @@ namespace Swarmfall.Platform.Physics;
 /// and tested against every other box directly. Layers that do not meet are dropped before any box
 /// test.
 /// </summary>
-internal sealed class UniformGrid
+/// <param name="vectors">False makes the pair test within cells take one entry at a time (for tests).</param>
+internal sealed class UniformGrid(bool vectors = true)
 {
     /// <summary>Cell side: an enemy about one unit across covers one to four cells.</summary>
     public const float CellSize = 2f;
@@ -56,7 +57,7 @@ internal sealed class UniformGrid
         var entryCount = CountCells(bounds, cellRanges);
         entries.Reserve(entryCount);
         FillBuckets(bounds, layers, cellRanges);
-        CellPairs.Find(entries, bucketEnds.AsSpan(0, used.Count), matrix, pairs);
+        CellPairs.Find(entries, bucketEnds.AsSpan(0, used.Count), matrix, pairs, vectors);
         PairsWithLarge(bounds, layers, matrix, cellRanges, pairs);
     }
 

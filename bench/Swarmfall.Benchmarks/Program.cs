@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Swarmfall.Benchmarks.Checks;
 using Swarmfall.Benchmarks.Runs;
 
 namespace Swarmfall.Benchmarks;
@@ -10,6 +11,18 @@ public static class Program
         if (args.Length > 0 && args[0] == RunsCommand.Name)
         {
             Environment.Exit(RunsCommand.Run(args[1..]));
+        }
+
+        if (args is ["fingerprint"])
+        {
+            StepFingerprint.Run();
+            return;
+        }
+
+        if (args is ["breakdown"])
+        {
+            StepBreakdown.Run();
+            return;
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

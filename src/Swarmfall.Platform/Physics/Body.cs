@@ -23,23 +23,8 @@ public sealed class Body : Behaviour
     /// <summary>Place in the physics world's body array, or -1 when not taking part.</summary>
     internal int Slot { get; set; } = -1;
 
-    /// <summary>Sum of this step's pushes, applied once all pairs are resolved.</summary>
-    internal Vector3 PendingPush { get; set; }
-
-    internal bool IsPushedThisStep { get; set; }
-
-    /// <summary>Enabled and free to be pushed.</summary>
-    internal bool IsPushable => Slot >= 0 && !IsKinematic;
-
     /// <summary><paramref name="move"/> with the frozen position axes zeroed.</summary>
-    internal Vector3 Constrain(Vector3 move)
-    {
-        var c = Constraints;
-        return new Vector3(
-            (c & BodyConstraints.FreezePositionX) != 0 ? 0f : move.X,
-            (c & BodyConstraints.FreezePositionY) != 0 ? 0f : move.Y,
-            (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : move.Z);
-    }
+    internal Vector3 Constrain(Vector3 move) => PushSolver.Constrain(Constraints, move);
 
     protected internal override void OnEnabled() => Engine.Physics.Add(this);
 

@@ -8,31 +8,44 @@ namespace Swarmfall.Platform.Physics;
 /// events: a new trigger or contact pair begins; a trigger pair that is gone ends, unless one of its
 /// volumes has stopped taking part (then it ends silently). The last step's pairs sit in an
 /// open-addressed table by key, so the comparison is linear; only the events are sorted by key,
-/// which fixes their order whatever order the broad phase found the pairs in.
+/// which fixes their order whatever order the broad phase found the pairs in. The table is emptied
+/// by moving on to a new stamp, not by clearing it, and the events are sorted as keys with a number
+/// alongside (<see cref="KeyRadixSort"/>), so no reference is moved in the sort.
 /// </summary>
 internal sealed class PairTracker
 {
     private readonly ReusableBuffer<long> eventKeys = new(64);
+    private readonly KeyRadixSort sort = new();
+
+    /// <summary>Per event, in the order of <see cref="eventKeys"/>: the pair's place in this step's pairs, or its complement in the last step's for an end.</summary>
+    private readonly ReusableBuffer<int> eventPairs = new(64);
+
     private ReusableBuffer<PairRecord> previous = new(256);
     private ReusableBuffer<PairRecord> current = new(256);
 
-    /// <summary>The last step's pairs by key (0 marks an empty place: serials start at 1).</summary>
+    /// <summary>The last step's pairs by key; a place is taken only while its stamp is <see cref="stamp"/>.</summary>
     private long[] tableKeys = new long[512];
     private int[] tableSlots = new int[512];
+    private int[] tableStamps = new int[512];
+    private int stamp = 1;
     private bool[] matched = new bool[256];
-
-    public ReusableBuffer<VolumeEvent> Events { get; } = new(64);
 
     /// <summary>Pairs touching at the end of the latest step.</summary>
     public ReadOnlySpan<PairRecord> Touching => previous.Span;
 
+    /// <summary>This step's events in delivery order: see <see cref="EventPair"/>.</summary>
+    public ReadOnlySpan<int> Events => eventPairs.Span;
+
     public void Add(in PairRecord pair) => current.Add(pair);
 
-    /// <summary>Fills <see cref="Events"/> in key order and keeps this step's pairs for the next step.</summary>
+    /// <summary>
+    /// Lists the events in key order and keeps this step's pairs for the next step. The last step's
+    /// pairs stay readable for the events until <see cref="EndDelivery"/>.
+    /// </summary>
     public void Compare()
     {
-        Events.Clear(release: true);
         eventKeys.Clear();
+        eventPairs.Clear();
         var before = previous.Span;
         if (matched.Length < before.Length)
         {
@@ -41,21 +54,22 @@ internal sealed class PairTracker
 
         var seen = matched.AsSpan(0, before.Length);
         seen.Clear();
-        foreach (var pair in current.Span)
+        var now = current.Span;
+        for (var i = 0; i < now.Length; i++)
         {
-            var slot = Find(pair.Key);
+            var slot = Find(now[i].Key);
             if (slot < 0)
             {
-                Began(pair);
+                Queue(now[i].Key, i);
                 continue;
             }
 
             seen[slot] = true;
 
             // The same two volumes; a pair that changed kind begins anew.
-            if (before[slot].Kind != pair.Kind)
+            if (before[slot].Kind != now[i].Kind)
             {
-                Began(pair);
+                Queue(now[i].Key, i);
             }
         }
 
@@ -63,17 +77,35 @@ internal sealed class PairTracker
         {
             if (!seen[i] && before[i].Kind == PairKind.Trigger && before[i].IsLive)
             {
-                Queue(new VolumeEvent(before[i], HookSet.TriggerEnd));
+                Queue(before[i].Key, ~i);
             }
         }
 
-        // Keys are unique among a step's events. Sorting by a primitive key with the events alongside
-        // takes no comparer, so nothing is allocated.
-        eventKeys.Span.Sort(Events.Span);
-
+        // Keys are unique among a step's events.
+        sort.Sort(eventKeys.Span, eventPairs.Span);
         (previous, current) = (current, previous);
-        current.Clear(release: true);
         RebuildTable();
+    }
+
+    /// <summary>The pair of an event and its hook; <paramref name="reference"/> is one of <see cref="Events"/>.</summary>
+    public ref readonly PairRecord EventPair(int reference, out HookSet hook)
+    {
+        if (reference < 0)
+        {
+            hook = HookSet.TriggerEnd;
+            return ref current[~reference];
+        }
+
+        ref readonly var pair = ref previous[reference];
+        hook = pair.Kind == PairKind.Trigger ? HookSet.TriggerBegin : HookSet.ContactBegin;
+        return ref pair;
+    }
+
+    /// <summary>Drops the last step's pairs once this step's events are delivered.</summary>
+    public void EndDelivery()
+    {
+        current.Clear(release: true);
+        eventPairs.Clear();
     }
 
     public void Clear()
@@ -81,17 +113,14 @@ internal sealed class PairTracker
         previous.Clear(release: true);
         current.Clear(release: true);
         eventKeys.Clear();
-        Events.Clear(release: true);
+        eventPairs.Clear();
         RebuildTable();
     }
 
-    private void Began(in PairRecord pair) =>
-        Queue(new VolumeEvent(pair, pair.Kind == PairKind.Trigger ? HookSet.TriggerBegin : HookSet.ContactBegin));
-
-    private void Queue(in VolumeEvent e)
+    private void Queue(long key, int reference)
     {
-        Events.Add(e);
-        eventKeys.Add(e.Pair.Key);
+        eventKeys.Add(key);
+        eventPairs.Add(reference);
     }
 
     private int Find(long key)
@@ -99,15 +128,14 @@ internal sealed class PairTracker
         var mask = tableKeys.Length - 1;
         for (var h = Hash(key) & mask; ; h = (h + 1) & mask)
         {
-            var k = tableKeys[h];
-            if (k == key)
-            {
-                return tableSlots[h];
-            }
-
-            if (k == 0)
+            if (tableStamps[h] != stamp)
             {
                 return -1;
+            }
+
+            if (tableKeys[h] == key)
+            {
+                return tableSlots[h];
             }
         }
     }
@@ -120,10 +148,14 @@ internal sealed class PairTracker
         {
             tableKeys = new long[size];
             tableSlots = new int[size];
+            tableStamps = new int[size];
+            stamp = 0;
         }
-        else
+
+        if (++stamp == int.MaxValue)
         {
-            Array.Clear(tableKeys);
+            Array.Clear(tableStamps);
+            stamp = 1;
         }
 
         var mask = tableKeys.Length - 1;
@@ -131,13 +163,14 @@ internal sealed class PairTracker
         for (var i = 0; i < pairs.Length; i++)
         {
             var h = Hash(pairs[i].Key) & mask;
-            while (tableKeys[h] != 0)
+            while (tableStamps[h] == stamp)
             {
                 h = (h + 1) & mask;
             }
 
             tableKeys[h] = pairs[i].Key;
             tableSlots[h] = i;
+            tableStamps[h] = stamp;
         }
     }
 

@@ -38,17 +38,26 @@ public sealed class PhysicsWorld
     private readonly PairTracker tracker = new();
     private readonly ReusableBuffer<SlotPair> candidates = new(1024);
     private readonly ReusableBuffer<SlotPair> pushPairs = new(1024);
-    private readonly ReusableBuffer<Body> pushedBodies = new();
+    private readonly PushSolver pushes = new();
     private Volume[] volumes = new Volume[64];
     private WorldShape[] shapes = new WorldShape[64];
     private Bounds[] bounds = new Bounds[64];
     private int[] layers = new int[64];
+
+    // Read beside each volume's shape, so the pair loops need not visit the volumes.
+    private VolumeFlags[] flags = new VolumeFlags[64];
+    private int[] pushBodies = new int[64];
+    private Entity[] owners = new Entity[64];
+    private Body?[] attached = new Body?[64];
     private Body[] bodies = new Body[64];
     private int volumeCount;
     private int bodyCount;
     private int lastSerial;
 
     public LayerMatrix Layers { get; } = new();
+
+    /// <summary>When set, each step books the time of its parts here.</summary>
+    internal StepTimings? Timings { get; set; }
 
     /// <summary>Volumes taking part: enabled on active objects.</summary>
     public int VolumeCount => volumeCount;
@@ -122,6 +131,10 @@ public sealed class PhysicsWorld
         volumes[slot] = last;
         last.Slot = slot;
         volumes[volumeCount] = null!;
+
+        // The step's copies past the end are never read again, but would keep a finished scene alive.
+        owners[volumeCount] = null!;
+        attached[volumeCount] = null;
         volume.Slot = -1;
         volume.Serial = 0;
     }
@@ -163,14 +176,22 @@ public sealed class PhysicsWorld
     /// <summary>Integration, pushes and volume events of one 0.02 s step.</summary>
     internal void Step()
     {
+        var timings = Timings;
+        timings?.Begin();
         Integrate();
+        timings?.End(StepPhase.Integrate);
         ReadShapes(onlyPushed: false);
+        timings?.End(StepPhase.ReadShapes);
         FindCandidates();
+        timings?.End(StepPhase.BroadPhase);
         var longestPush = ResolvePushes();
-        if (pushedBodies.Count > 0)
+        timings?.End(StepPhase.Pushes);
+        if (pushes.Pushed.Length > 0)
         {
             ReadShapes(onlyPushed: true);
         }
+
+        timings?.End(StepPhase.ReadPushed);
 
         // The pairs listed before the pushes hold every pair in contact after them unless a body
         // was pushed farther than the boxes' extra growth.
@@ -179,10 +200,28 @@ public sealed class PhysicsWorld
             FindCandidates();
         }
 
+        timings?.End(StepPhase.SecondBroadPhase);
         CollectTouchingPairs();
+        timings?.End(StepPhase.TouchingTests);
         tracker.Compare();
-        VolumeEventDelivery.Deliver(tracker.Events.Span);
-        tracker.Events.Clear(release: true);
+        timings?.End(StepPhase.Compare);
+        try
+        {
+            VolumeEventDelivery.Deliver(tracker);
+        }
+        finally
+        {
+            tracker.EndDelivery();
+        }
+
+        timings?.End(StepPhase.Delivery);
+        if (timings is not null)
+        {
+            timings.Candidates += candidates.Count;
+            timings.PushPairs += pushPairs.Count;
+            timings.Touching += tracker.Touching.Length;
+            timings.SecondBroadPhases += longestPush > PushSlack ? 1 : 0;
+        }
     }
 
     internal void Clear()
@@ -199,6 +238,8 @@ public sealed class PhysicsWorld
         }
 
         Array.Clear(volumes, 0, volumeCount);
+        Array.Clear(owners, 0, volumeCount);
+        Array.Clear(attached, 0, volumeCount);
         Array.Clear(bodies, 0, bodyCount);
         volumeCount = 0;
         bodyCount = 0;
@@ -208,9 +249,11 @@ public sealed class PhysicsWorld
 
     private void Integrate()
     {
+        pushes.Reserve(bodyCount);
         for (var i = 0; i < bodyCount; i++)
         {
             var body = bodies[i];
+            pushes.ReadBody(i, body);
             if (!body.IsActiveAndEnabled)
             {
                 continue;
@@ -229,24 +272,36 @@ public sealed class PhysicsWorld
         for (var i = 0; i < volumeCount; i++)
         {
             var volume = volumes[i];
-            if (onlyPushed && volume.AttachedBody is not { IsPushedThisStep: true })
+            if (onlyPushed)
             {
-                continue;
+                var pushed = pushBodies[i];
+                if (pushed < 0 || !pushes.IsPushed(pushed))
+                {
+                    continue;
+                }
             }
 
             shapes[i] = volume.ComputeShape();
             bounds[i] = shapes[i].ComputeBounds().Inflated((ContactMargin * 0.5f) + PushSlack);
+            if (onlyPushed)
+            {
+                continue;
+            }
+
             layers[i] = volume.Layer;
+            var body = volume.AttachedBody;
+            var live = body is { Slot: >= 0 };
+            var pushable = live && !body!.IsKinematic;
+            flags[i] = (volume.IsTrigger ? VolumeFlags.Trigger : VolumeFlags.None)
+                | (live ? VolumeFlags.OnLiveBody : VolumeFlags.None) | (pushable ? VolumeFlags.Pushable : VolumeFlags.None);
+            pushBodies[i] = pushable ? body!.Slot : -1;
+            owners[i] = volume.Entity;
+            attached[i] = body;
         }
 
         if (onlyPushed)
         {
-            foreach (var body in pushedBodies.Span)
-            {
-                body.IsPushedThisStep = false;
-            }
-
-            pushedBodies.Clear(release: true);
+            pushes.EndStep();
         }
     }
 
@@ -257,25 +312,20 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Pushes overlapping solid volumes of bodies apart by the horizontal part of the smallest move
-    /// that separates them, shared so that each body moves in proportion to the other's mass; a
-    /// kinematic body, a disabled one or a volume without a body does not move. Pairs are resolved
-    /// one after another, each seeing where the earlier pushes left its bodies
-    /// (<see cref="PushPasses"/> passes over the pairs): summing every pair's push at once would
-    /// overshoot in a crowd (a body pressed from one side by many takes all their pushes and flies
-    /// clear of its other neighbours), while a body squeezed from both sides would not move at all.
-    /// The pair order is the broad phase's, which depends only on the scene, so a step repeats exactly.
+    /// Lists the pairs of solid volumes of which at least one is on a pushable body and resolves
+    /// them (<see cref="PushSolver"/>, <see cref="PushPasses"/> passes over the pairs), then moves
+    /// the pushed bodies.
     /// </summary>
     /// <returns>The longest push any body took this step.</returns>
     private float ResolvePushes()
     {
         pushPairs.Clear();
+        var flagOf = flags.AsSpan(0, volumeCount);
         foreach (var pair in candidates.Span)
         {
-            var a = volumes[pair.A];
-            var b = volumes[pair.B];
-            if (!a.IsTrigger && !b.IsTrigger && !SharesOwner(a, b)
-                && (a.AttachedBody is { IsPushable: true } || b.AttachedBody is { IsPushable: true }))
+            var a = flagOf[pair.A];
+            var b = flagOf[pair.B];
+            if (((a | b) & VolumeFlags.Trigger) == 0 && ((a | b) & VolumeFlags.Pushable) != 0 && !SharesOwner(pair))
             {
                 pushPairs.Add(pair);
             }
@@ -283,20 +333,16 @@ public sealed class PhysicsWorld
 
         for (var pass = 0; pass < PushPasses; pass++)
         {
-            foreach (var pair in pushPairs.Span)
-            {
-                PushApart(pair);
-            }
+            pushes.Resolve(pushPairs.Span, shapes.AsSpan(0, volumeCount), pushBodies.AsSpan(0, volumeCount));
         }
 
         var longest = 0f;
-        foreach (var body in pushedBodies.Span)
+        foreach (var slot in pushes.Pushed)
         {
-            var move = body.PendingPush;
-            body.PendingPush = Vector3.Zero;
+            var move = pushes.TakePush(slot);
             if (move != Vector3.Zero)
             {
-                body.Entity.Position += move;
+                bodies[slot].Entity.Position += move;
                 longest = MathF.Max(longest, move.Length());
             }
         }
@@ -304,73 +350,20 @@ public sealed class PhysicsWorld
         return longest;
     }
 
-    private void PushApart(SlotPair pair)
-    {
-        var bodyA = volumes[pair.A].AttachedBody is { IsPushable: true } pa ? pa : null;
-        var bodyB = volumes[pair.B].AttachedBody is { IsPushable: true } pb ? pb : null;
-        var shapeA = shapes[pair.A].Moved(bodyA?.PendingPush ?? Vector3.Zero);
-        var shapeB = shapes[pair.B].Moved(bodyB?.PendingPush ?? Vector3.Zero);
-        var separation = NarrowPhase.Separation(shapeA, shapeB, out var normal);
-        if (separation >= 0f)
-        {
-            return;
-        }
-
-        var push = new Vector3(normal.X, 0f, normal.Z) * -separation;
-        if (push == Vector3.Zero)
-        {
-            return;
-        }
-
-        var shareA = bodyB is null ? 1f : bodyA is null ? 0f : MassShare(bodyB.Mass, bodyA.Mass);
-        if (bodyA is not null)
-        {
-            Push(bodyA, bodyA.Constrain(push * -shareA));
-        }
-
-        if (bodyB is not null)
-        {
-            Push(bodyB, bodyB.Constrain(push * (1f - shareA)));
-        }
-    }
-
-    private void Push(Body body, Vector3 move)
-    {
-        body.PendingPush += move;
-        if (!body.IsPushedThisStep)
-        {
-            body.IsPushedThisStep = true;
-            pushedBodies.Add(body);
-        }
-    }
-
-    /// <summary>The part of a push taken by the body whose partner has <paramref name="otherMass"/>.</summary>
-    private static float MassShare(float otherMass, float ownMass)
-    {
-        var other = MathF.Max(otherMass, 1e-6f);
-        var own = MathF.Max(ownMass, 1e-6f);
-        return other / (other + own);
-    }
-
     private void CollectTouchingPairs()
     {
+        var flagOf = flags.AsSpan(0, volumeCount);
         foreach (var pair in candidates.Span)
         {
-            var a = volumes[pair.A];
-            var b = volumes[pair.B];
-            if (SharesOwner(a, b))
-            {
-                continue;
-            }
-
+            var either = flagOf[pair.A] | flagOf[pair.B];
             PairKind kind;
             float reach;
-            if (a.IsTrigger || b.IsTrigger)
+            if ((either & VolumeFlags.Trigger) != 0)
             {
                 kind = PairKind.Trigger;
                 reach = 0f;
             }
-            else if (a.AttachedBody is { Slot: >= 0 } || b.AttachedBody is { Slot: >= 0 })
+            else if ((either & VolumeFlags.OnLiveBody) != 0)
             {
                 kind = PairKind.Contact;
                 reach = ContactMargin;
@@ -380,15 +373,16 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            if (NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _) <= reach)
+            if (!SharesOwner(pair) && NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _) <= reach)
             {
-                tracker.Add(new PairRecord(a, b, kind));
+                tracker.Add(new PairRecord(volumes[pair.A], volumes[pair.B], kind));
             }
         }
     }
 
-    private static bool SharesOwner(Volume a, Volume b) =>
-        a.Entity == b.Entity || (a.AttachedBody is not null && a.AttachedBody == b.AttachedBody);
+    /// <summary>Volumes on the same object or the same body never meet.</summary>
+    private bool SharesOwner(SlotPair pair) =>
+        owners[pair.A] == owners[pair.B] || (attached[pair.A] is { } body && body == attached[pair.B]);
 
     private static void AttachVolumesBelow(Entity entity)
     {
@@ -420,5 +414,9 @@ public sealed class PhysicsWorld
         Array.Resize(ref shapes, size);
         Array.Resize(ref bounds, size);
         Array.Resize(ref layers, size);
+        Array.Resize(ref flags, size);
+        Array.Resize(ref pushBodies, size);
+        Array.Resize(ref owners, size);
+        Array.Resize(ref attached, size);
     }
 }

@@ -7,12 +7,13 @@ namespace Swarmfall.Platform.Physics;
 /// covers; cells map onto a power-of-two table of buckets by wrapping their coordinates, so nearby
 /// cells stay nearby in memory. The buckets are laid out by a counting sort that visits only the
 /// buckets in use, so a rebuild is two passes over the boxes whatever the table's size. An entry
-/// carries its box, so a bucket is read in one sweep. A pair is reported once, from the cell holding
+/// carries its box (<see cref="GridEntries"/>), so a bucket is read in one sweep. A pair is reported once, from the cell holding
 /// the lowest corner of the two boxes' overlap. Boxes covering many cells (the floor) are kept aside
 /// and tested against every other box directly. Layers that do not meet are dropped before any box
 /// test.
 /// </summary>
-internal sealed class UniformGrid
+/// <param name="vectors">False makes the pair test within cells take one entry at a time (for tests).</param>
+internal sealed class UniformGrid(bool vectors = true)
 {
     /// <summary>Cell side: an enemy about one unit across covers one to four cells.</summary>
     public const float CellSize = 2f;
@@ -41,7 +42,7 @@ internal sealed class UniformGrid
     /// <summary>Per used bucket, in <see cref="used"/> order: where its entries end (each starts where the last ended).</summary>
     private int[] bucketEnds = new int[256];
 
-    private GridEntry[] entries = new GridEntry[128];
+    private readonly GridEntries entries = new();
     private int bucketBitsX = 4;
     private int bucketBitsZ = 4;
 
@@ -54,14 +55,9 @@ internal sealed class UniformGrid
         Reserve(bounds.Length);
         var cellRanges = ranges.AsSpan(0, bounds.Length);
         var entryCount = CountCells(bounds, cellRanges);
-        if (entries.Length < entryCount)
-        {
-            entries = new GridEntry[Math.Max(entryCount, entries.Length * 2)];
-        }
-
-        var listed = entries.AsSpan(0, entryCount);
-        FillBuckets(bounds, layers, cellRanges, listed);
-        PairsInCells(matrix, listed, pairs);
+        entries.Reserve(entryCount);
+        FillBuckets(bounds, layers, cellRanges);
+        CellPairs.Find(entries, bucketEnds.AsSpan(0, used.Count), matrix, pairs, vectors);
         PairsWithLarge(bounds, layers, matrix, cellRanges, pairs);
     }
 
@@ -110,7 +106,7 @@ internal sealed class UniformGrid
     }
 
     /// <summary>2. The counting sort proper: each used bucket gets its place, then the boxes are written into them.</summary>
-    private void FillBuckets(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, ReadOnlySpan<CellRange> cellRanges, Span<GridEntry> listed)
+    private void FillBuckets(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, ReadOnlySpan<CellRange> cellRanges)
     {
         var counts = bucketCounts;
         var buckets = used.Span;
@@ -147,7 +143,8 @@ internal sealed class UniformGrid
                 var row = (x & maskX) << bitsZ;
                 for (var z = r.MinZ; z <= r.MaxZ; z++)
                 {
-                    listed[counts[row | (z & maskZ)]++] = new GridEntry(i, layer, x == r.MinX, z == r.MinZ, CellKey(x, z), box);
+                    var corners = (x == r.MinX ? 2 : 0) | (z == r.MinZ ? 1 : 0);
+                    entries.Write(counts[row | (z & maskZ)]++, i, layer, corners, CellKey(x, z), box);
                 }
             }
         }
@@ -159,45 +156,7 @@ internal sealed class UniformGrid
         }
     }
 
-    /// <summary>
-    /// 3. Pairs sharing a cell, each reported from the cell of its overlap's lowest corner. Boxes were
-    /// written in order, so within a bucket the first of two entries is the lower box.
-    /// </summary>
-    private void PairsInCells(LayerMatrix matrix, ReadOnlySpan<GridEntry> listed, ReusableBuffer<SlotPair> pairs)
-    {
-        var ends = bucketEnds.AsSpan(0, used.Count);
-        var start = 0;
-        foreach (var end in ends)
-        {
-            for (var p = start; p < end - 1; p++)
-            {
-                // The first entry's fields in locals: the writes below could otherwise force them to be read again.
-                var first = listed[p];
-                var meets = matrix.MaskOf(first.Layer);
-                var cell = first.Cell;
-                var corner = first.CornerFlags;
-                var item = first.Item;
-
-                // Written unconditionally and kept by count: one test per pair and no branch to mispredict.
-                var spare = pairs.Spare(end - p - 1);
-                var kept = 0;
-                for (var q = p + 1; q < end; q++)
-                {
-                    ref readonly var second = ref listed[q];
-                    var hit = (second.Cell == cell) & (((meets >> second.Layer) & 1u) != 0)
-                        & ((corner | second.CornerFlags) == GridEntry.BothCorners) & first.Overlaps(second);
-                    spare[kept] = new SlotPair(item, second.Item);
-                    kept += hit ? 1 : 0;
-                }
-
-                pairs.Advance(kept);
-            }
-
-            start = end;
-        }
-    }
-
-    /// <summary>4. Large boxes against every other box; two large ones meet once.</summary>
+    /// <summary>3. Large boxes against every other box; two large ones meet once.</summary>
     private void PairsWithLarge(
         ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, ReadOnlySpan<CellRange> cellRanges, ReusableBuffer<SlotPair> pairs)
     {

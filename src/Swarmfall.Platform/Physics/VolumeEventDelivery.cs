@@ -11,12 +11,13 @@ namespace Swarmfall.Platform.Physics;
 /// </summary>
 internal static class VolumeEventDelivery
 {
-    public static void Deliver(ReadOnlySpan<VolumeEvent> events)
+    /// <summary>The events of <paramref name="tracker"/>'s latest comparison, in their order.</summary>
+    public static void Deliver(PairTracker tracker)
     {
+        var events = tracker.Events;
         for (var i = 0; i < events.Length; i++)
         {
-            var pair = events[i].Pair;
-            var hook = events[i].Hook;
+            var pair = tracker.EventPair(events[i], out var hook);
             if (pair.IsLive)
             {
                 NotifySide(pair, pair.A, pair.B, hook);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
@@ -67,5 +68,44 @@ public class EventDeliveryTests
         engine.RunFrame(0.02f, default);
 
         Assert.Equal(0, engine.Physics.VolumeCount);
+    }
+
+    [Fact]
+    public void AFinishedSceneIsNotKeptAliveByThePhysicsWorld()
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            Scenes =
+            [
+                new SceneDefinition("A", world =>
+                {
+                    for (var i = 0; i < 8; i++)
+                    {
+                        world.Create($"a{i}").Add(new SphereVolume());
+                    }
+                }),
+                new SceneDefinition("B", world => world.Create("b").Add(new SphereVolume())),
+            ],
+        });
+        engine.Boot(0);
+        engine.RunFrame(0.02f, default);
+        var first = FinishScene(engine);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(first.IsAlive);
+    }
+
+    /// <summary>Steps scene A, switches to B and steps it; only a weak reference to A is kept.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FinishScene(Engine engine)
+    {
+        var world = new WeakReference(engine.World);
+        engine.LoadScene(1);
+        engine.RunFrame(0.02f, default);
+        engine.RunFrame(0.02f, default);
+        return world;
     }
 }

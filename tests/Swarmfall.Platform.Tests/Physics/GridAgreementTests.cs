@@ -69,5 +69,33 @@ public class GridAgreementTests
         Assert.Equal(expected, actual);
     }
 
+    [Theory]
+    [InlineData(4, 300, 6f)]   // a crowd far denser than the cells: full blocks of eight and ragged ends
+    [InlineData(5, 1200, 40f)] // spread out: most buckets hold a handful
+    public void TestingEightEntriesAtOnceListsThePairsOfOneAtATimeInTheSameOrder(int seed, int count, float side)
+    {
+        var random = new Random(seed);
+        var matrix = new LayerMatrix();
+        matrix.Set(1, 2, false);
+        var bounds = new Bounds[count];
+        var layers = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            var centre = new Vector3(Next(random, -side, side), Next(random, -2f, 2f), Next(random, -side, side));
+            var half = new Vector3(Next(random, 0.2f, 1.5f), Next(random, 0.2f, 1f), Next(random, 0.2f, 1.5f));
+            bounds[i] = new Bounds(centre - half, centre + half);
+            layers[i] = random.Next(3);
+        }
+
+        var one = new ReusableBuffer<SlotPair>();
+        var eight = new ReusableBuffer<SlotPair>();
+        new UniformGrid(vectors: false).FindPairs(bounds, layers, matrix, one);
+        new UniformGrid().FindPairs(bounds, layers, matrix, eight);
+
+        // The pushes are resolved in this order, so it must match, not only the set.
+        Assert.True(one.Count > count / 10);
+        Assert.Equal(one.Span.ToArray(), eight.Span.ToArray());
+    }
+
     private static float Next(Random random, float min, float max) => min + ((max - min) * (float)random.NextDouble());
 }

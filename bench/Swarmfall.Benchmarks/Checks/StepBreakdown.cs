@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Swarmfall.Platform;
+using Swarmfall.Platform.Input;
+using Swarmfall.Platform.Physics;
+using Swarmfall.Platform.Time;
+
+namespace Swarmfall.Benchmarks.Checks;
+
+/// <summary>
+/// Where the time of a late run's step goes: each part of the physics step timed by a Stopwatch
+/// over many steps, the step hooks being the rest of the frame:
+/// <c>dotnet run -c Release --project bench/Swarmfall.Benchmarks -- breakdown</c>.
+/// </summary>
+internal static class StepBreakdown
+{
+    private const int Steps = 500;
+    private const int Rounds = 12;
+
+    public static void Run()
+    {
+        foreach (var enemies in new[] { 500, 2_000 })
+        {
+            var input = default(InputFrame);
+            var engine = Settling.Settle(LateRunScene.Build(enemies), input);
+            var timings = new StepTimings();
+            engine.Physics.Timings = timings;
+
+            // Each part's best round, each round a mean over many steps: the machine is shared.
+            var best = double.MaxValue;
+            var parts = new double[Enum.GetValues<StepPhase>().Length];
+            Array.Fill(parts, double.MaxValue);
+            var counts = new double[4];
+            for (var round = 0; round < Rounds; round++)
+            {
+                timings.Reset();
+                var start = Stopwatch.GetTimestamp();
+                for (var i = 0; i < Steps; i++)
+                {
+                    engine.RunFrame(GameClock.StepSeconds, input);
+                }
+
+                var frame = Stopwatch.GetElapsedTime(start).TotalMicroseconds / Steps;
+                foreach (var phase in Enum.GetValues<StepPhase>())
+                {
+                    parts[(int)phase] = Math.Min(parts[(int)phase], timings.MicrosecondsOf(phase));
+                }
+
+                if (frame < best)
+                {
+                    best = frame;
+                    counts = [timings.Candidates / (double)Steps, timings.PushPairs / (double)Steps,
+                        timings.Touching / (double)Steps, timings.SecondBroadPhases / (double)Steps];
+                }
+            }
+
+            engine.Physics.Timings = null;
+            Console.WriteLine($"{enemies} enemies: {best:F0} µs a frame of one step");
+            var physics = 0.0;
+            foreach (var phase in Enum.GetValues<StepPhase>())
+            {
+                physics += parts[(int)phase];
+                Console.WriteLine($"  {phase,-18} {parts[(int)phase],7:F1} µs");
+            }
+
+            Console.WriteLine($"  {"hooks and the rest",-18} {Math.Max(0, best - physics),7:F1} µs (the parts' best rounds sum to {physics:F0} µs)");
+            Console.WriteLine(
+                $"  per step: {counts[0]:F0} broad-phase pairs, {counts[1]:F0} pushed, {counts[2]:F0} touching, second broad phase in {counts[3]:P0} of steps");
+        }
+    }
+}

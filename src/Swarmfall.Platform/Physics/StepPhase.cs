@@ -1,0 +1,15 @@
+namespace Swarmfall.Platform.Physics;
+
+/// <summary>The parts of a physics step that <see cref="StepTimings"/> times.</summary>
+internal enum StepPhase
+{
+    Integrate,
+    ReadShapes,
+    BroadPhase,
+    Pushes,
+    ReadPushed,
+    SecondBroadPhase,
+    TouchingTests,
+    Compare,
+    Delivery,
+}

@@ -56,11 +56,10 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         output.WriteLine($"after each reload: {string.Join(", ", sizes.Select(b => $"{b:N0} B"))}");
 
-        // Measured from the first reload on: the heap grows by about 1.8 MB once, at the first reload (the
-        // first arena stays reachable from the engine), and then holds. Generous: 10 % and a megabyte
-        // over. It moves by some tens of kilobytes with what happens to be alive; an arena kept alive
-        // at every reload would add nearly 2 MB each time.
-        Assert.True(sizes[^1] < (sizes[0] * 1.1) + 1_000_000, $"{sizes[0]:N0} B after the first reload, {sizes[^1]:N0} B after the fifth");
+        // Measured: the heap holds within some tens of kilobytes from the first reload to the fifth,
+        // moving with what happens to be alive. An arena kept alive at a reload adds over a megabyte,
+        // which the margin of 5 % and a quarter of a megabyte does not cover.
+        Assert.True(sizes[^1] < (sizes[0] * 1.05) + 250_000, $"{sizes[0]:N0} B after the first reload, {sizes[^1]:N0} B after the fifth");
     }
 
     /// <summary>Only the engine and its host, so nothing of the test's holds on to the first arena.</summary>

@@ -22,7 +22,12 @@ public sealed class LightningRay : Behaviour
     /// <summary>Played at every switch-on.</summary>
     public List<ParticleBurst> particles = [];
 
+    private readonly RayTicks ticks;
+
+    /// <summary>The damage routine, kept between switch-ons and restarted at each.</summary>
     private Routine? dealing;
+
+    public LightningRay() => ticks = new RayTicks(this);
 
     /// <summary>The physics step count when the ray was switched on.</summary>
     private long switchedOnAtStep;
@@ -30,7 +35,7 @@ public sealed class LightningRay : Behaviour
     protected override void OnEnabled()
     {
         switchedOnAtStep = Engine.StepCount;
-        dealing = StartRoutine(DealDamage());
+        dealing = dealing is null ? StartRoutine(ticks) : RestartRoutine(dealing);
         for (var i = 0; i < particles.Count; i++)
         {
             particles[i].Play();
@@ -45,7 +50,6 @@ public sealed class LightningRay : Behaviour
     protected override void OnDisabled()
     {
         StopRoutine(dealing);
-        dealing = null;
         enemies.Clear();
     }
 
@@ -76,17 +80,13 @@ public sealed class LightningRay : Behaviour
         }
     }
 
-    private IEnumerator<Wait> DealDamage()
+    /// <summary>One tick: every listed entry is hit once.</summary>
+    internal void Tick()
     {
-        while (true)
+        // By index over the current length; no trigger event runs while the tick walks it.
+        for (var i = 0; i < enemies.Count; i++)
         {
-            // By index over the current length; no trigger event runs while the tick walks it.
-            for (var i = 0; i < enemies.Count; i++)
-            {
-                Hit(enemies[i]);
-            }
-
-            yield return Wait.Seconds(TickSeconds);
+            Hit(enemies[i]);
         }
     }
 

@@ -15,8 +15,10 @@ namespace Swarmfall.Platform.Effects;
 /// </summary>
 public sealed class AnimationController : Behaviour
 {
-    private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
-    private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    // Sized up front: a set's first entry would otherwise allocate its table at an object's
+    // first death, deep into a run.
+    private readonly Dictionary<string, bool> flags = new(4, StringComparer.Ordinal);
+    private readonly HashSet<string> triggers = new(4, StringComparer.Ordinal);
     private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
     private readonly List<(string Trigger, string Clip)> triggerClips = [];
     private Routine? routine;

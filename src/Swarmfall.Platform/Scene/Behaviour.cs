@@ -88,6 +88,31 @@ public abstract class Behaviour
         return Engine.Scheduler.Start(this, body);
     }
 
+    /// <summary>
+    /// Runs a stopped routine of this component again, on the same body, at once up to its first
+    /// wait. For bodies written to run again (a hand-made loop with no state of its own): a routine
+    /// started at every switch-on then allocates nothing after its first start.
+    /// </summary>
+    public Routine RestartRoutine(Routine routine)
+    {
+        if (routine.Owner != this)
+        {
+            throw new InvalidOperationException($"The routine belongs to another component than '{Entity.Name}'s {GetType().Name}.");
+        }
+
+        if (routine.IsRunning)
+        {
+            throw new InvalidOperationException($"The routine of '{Entity.Name}' is still running.");
+        }
+
+        if (!Entity.IsActive)
+        {
+            throw new InvalidOperationException($"Cannot start a routine on inactive '{Entity.Name}'.");
+        }
+
+        return Engine.Scheduler.Restart(routine);
+    }
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Stops every routine this component started.</summary>

@@ -20,6 +20,9 @@ public sealed class Routine
     /// <summary>Bumped on every resume so stale queue entries are recognised and dropped.</summary>
     internal int Generation { get; set; }
 
+    /// <summary>Marks a stopped routine running again; its old queue entries stay stale by generation.</summary>
+    internal void Revive() => IsRunning = true;
+
     public void Stop()
     {
         if (!IsRunning)

@@ -32,6 +32,14 @@ internal sealed class Scheduler(GameClock clock)
         return routine;
     }
 
+    public Routine Restart(Routine routine)
+    {
+        routine.Revive();
+        (routine.Owner.Routines ??= []).Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
     public void ScheduleCall(Behaviour owner, Action<Behaviour> method, float seconds)
     {
         var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();

@@ -188,6 +188,59 @@ public class RoutineTests
         Assert.Equal(520_000_000L, scheduler.RanAt);
     }
 
+    [Fact]
+    public void ARestartedRoutineRunsItsBodyAgainAndItsOldWaitIsForgotten()
+    {
+        var test = new TestEngine(world => world.Create("R").Add<Counter>(), 0.05f);
+        var counter = test.World.FindComponent<Counter>()!;
+        var loop = new CountingLoop(counter);
+        var routine = counter.StartRoutine(loop);
+
+        test.Host.RunSeconds(0.45f);
+        routine.Stop();
+        test.Host.RunSeconds(0.1f);
+        Assert.Equal(3, counter.Count);
+
+        // Restarted before the stopped wait was due (0.6 s): it runs at once, then every 0.2 s from now.
+        Assert.Same(routine, counter.RestartRoutine(routine));
+        Assert.Equal(4, counter.Count);
+        test.Host.RunSeconds(0.45f);
+
+        Assert.Equal(6, counter.Count);
+        Assert.True(routine.IsRunning);
+        Assert.Throws<InvalidOperationException>(() => counter.RestartRoutine(routine));
+        var other = test.World.Create("O").Add<Counter>();
+        routine.Stop();
+        Assert.Throws<InvalidOperationException>(() => other.RestartRoutine(routine));
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Count { get; set; }
+    }
+
+    /// <summary>A hand-made loop with no state of its own: count, wait 0.2 s.</summary>
+    private sealed class CountingLoop(Counter counter) : IEnumerator<Wait>
+    {
+        public Wait Current => Wait.Seconds(0.2f);
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            counter.Count++;
+            return true;
+        }
+
+        public void Reset()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
     private sealed class ZeroWaiter : Behaviour
     {
         public int Turns { get; private set; }

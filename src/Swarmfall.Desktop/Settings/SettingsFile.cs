@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Settings;
 
@@ -35,56 +36,11 @@ public sealed class SettingsFile(string path)
         }
     }
 
-    public void Save(GameSettings settings)
+    public void Save(GameSettings settings) => SafeFile.WriteAtomically(Path, SettingsJson.Format(settings));
+
+    private string KeepAside() => SafeFile.KeepAside(Path) switch
     {
-        var folder = System.IO.Path.GetDirectoryName(Path)!;
-        Directory.CreateDirectory(folder);
-        var temporary = System.IO.Path.Combine(folder, $"{FileName}.{Guid.NewGuid():N}.tmp");
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(SettingsJson.Format(settings));
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, Path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    private string KeepAside()
-    {
-        try
-        {
-            var backup = Path + ".corrupt";
-            for (var n = 2; File.Exists(backup); n++)
-            {
-                backup = $"{Path}.corrupt-{n}";
-            }
-
-            File.Move(Path, backup);
-            return $"Settings file was unreadable; kept it as {backup} and started from the defaults";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"Settings file {Path} was unreadable and could not be kept aside ({e.Message}); started from the defaults";
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless: it is never read.
-        }
-    }
+        ({ } backup, _) => $"Settings file was unreadable; kept it as {backup} and started from the defaults",
+        (_, var failure) => $"Settings file {Path} was unreadable and could not be kept aside ({failure}); started from the defaults",
+    };
 }

@@ -3,9 +3,7 @@ using System.Text.Json;
 namespace Swarmfall.Platform.Storage;
 
 /// <summary>
-/// Reads and writes the preferences file. A write goes to a unique temporary file in the same
-/// folder, is flushed to the disk and then renamed over the file, so the path always holds either
-/// the previous whole file or the new whole file.
+/// Reads and writes the preferences file, each write whole (see <see cref="SafeFile"/>).
 /// </summary>
 internal sealed class PreferenceFile(string path)
 {
@@ -32,58 +30,12 @@ internal sealed class PreferenceFile(string path)
         }
     }
 
-    public void Save(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats)
+    public void Save(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats) =>
+        SafeFile.WriteAtomically(Path, PreferenceJson.Format(ints, floats), WriteContent);
+
+    private string KeepAside() => SafeFile.KeepAside(Path) switch
     {
-        var folder = System.IO.Path.GetDirectoryName(Path)!;
-        Directory.CreateDirectory(folder);
-        var bytes = PreferenceJson.Format(ints, floats);
-        var temporary = System.IO.Path.Combine(folder, $"{System.IO.Path.GetFileName(Path)}.{Guid.NewGuid():N}.tmp");
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                WriteContent(stream, bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, Path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    /// <summary>Moves the bad file to the first free backup name, so it is neither lost nor read again.</summary>
-    private string KeepAside()
-    {
-        try
-        {
-            var backup = Path + ".corrupt";
-            for (var n = 2; File.Exists(backup); n++)
-            {
-                backup = $"{Path}.corrupt-{n}";
-            }
-
-            File.Move(Path, backup);
-            return $"Preferences file was unreadable; kept it as {backup} and started from defaults";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"Preferences file {Path} was unreadable and could not be kept aside ({e.Message}); started from defaults";
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stray temporary file is harmless: it is never read.
-        }
-    }
+        ({ } backup, _) => $"Preferences file was unreadable; kept it as {backup} and started from defaults",
+        (_, var failure) => $"Preferences file {Path} was unreadable and could not be kept aside ({failure}); started from defaults",
+    };
 }

@@ -373,7 +373,18 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            if (!SharesOwner(pair) && NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _) <= reach)
+            if (SharesOwner(pair))
+            {
+                continue;
+            }
+
+            var separation = NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _);
+            if (kind == PairKind.Contact)
+            {
+                Timings?.NoteSeparation(separation);
+            }
+
+            if (separation <= reach)
             {
                 tracker.Add(new PairRecord(volumes[pair.A], volumes[pair.B], kind));
             }

@@ -15,14 +15,12 @@ internal sealed class StepTimings
 
     public int Steps { get; private set; }
 
-    /// <summary>Broad-phase pairs, pairs pushed apart, touching pairs and second broad phases, summed over steps.</summary>
+    /// <summary>Broad-phase pairs, pairs pushed apart and touching pairs, summed over steps.</summary>
     public long Candidates { get; internal set; }
 
     public long PushPairs { get; internal set; }
 
     public long Touching { get; internal set; }
-
-    public long SecondBroadPhases { get; internal set; }
 
     /// <summary>Solid pairs with a body that still overlap at the end of a step, summed over steps.</summary>
     public long Overlapping { get; internal set; }
@@ -51,7 +49,7 @@ internal sealed class StepTimings
     {
         Array.Clear(ticks);
         Steps = 0;
-        Candidates = PushPairs = Touching = SecondBroadPhases = Overlapping = 0;
+        Candidates = PushPairs = Touching = Overlapping = 0;
         OverlapDepth = 0;
         DeepestOverlap = 0f;
     }

@@ -29,7 +29,7 @@ internal static class StepBreakdown
             var best = double.MaxValue;
             var parts = new double[Enum.GetValues<StepPhase>().Length];
             Array.Fill(parts, double.MaxValue);
-            var counts = new double[4];
+            var counts = new double[6];
             for (var round = 0; round < Rounds; round++)
             {
                 timings.Reset();
@@ -49,7 +49,8 @@ internal static class StepBreakdown
                 {
                     best = frame;
                     counts = [timings.Candidates / (double)Steps, timings.PushPairs / (double)Steps,
-                        timings.Touching / (double)Steps, timings.SecondBroadPhases / (double)Steps];
+                        timings.Touching / (double)Steps,
+                        timings.Overlapping / (double)Steps, timings.OverlapDepth / Math.Max(1, timings.Overlapping), timings.DeepestOverlap];
                 }
             }
 
@@ -64,7 +65,9 @@ internal static class StepBreakdown
 
             Console.WriteLine($"  {"hooks and the rest",-18} {Math.Max(0, best - physics),7:F1} µs (the parts' best rounds sum to {physics:F0} µs)");
             Console.WriteLine(
-                $"  per step: {counts[0]:F0} broad-phase pairs, {counts[1]:F0} pushed, {counts[2]:F0} touching, second broad phase in {counts[3]:P0} of steps");
+                $"  per step: {counts[0]:F0} broad-phase pairs, {counts[1]:F0} pushed, {counts[2]:F0} touching");
+            Console.WriteLine(
+                $"  solid pairs overlapping at the end of a step: {counts[3]:F0}, {counts[4]:F3} deep on average, deepest {counts[5]:F3}");
         }
     }
 }

@@ -7,16 +7,23 @@ namespace Swarmfall.Platform.Physics;
 internal readonly struct PairRecord
 {
     public PairRecord(Volume first, Volume second, PairKind kind)
+        : this(first, first.Serial, second, second.Serial, kind)
     {
-        if (first.Serial > second.Serial)
+    }
+
+    /// <summary>A pair whose serials were read beforehand (the step keeps them by slot).</summary>
+    public PairRecord(Volume first, int firstSerial, Volume second, int secondSerial, PairKind kind)
+    {
+        if (firstSerial > secondSerial)
         {
             (first, second) = (second, first);
+            (firstSerial, secondSerial) = (secondSerial, firstSerial);
         }
 
         A = first;
         B = second;
-        SerialA = first.Serial;
-        SerialB = second.Serial;
+        SerialA = firstSerial;
+        SerialB = secondSerial;
         Kind = kind;
         Key = ((long)SerialA << 32) | (uint)SerialB;
     }

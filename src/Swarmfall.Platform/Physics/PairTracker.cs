@@ -24,9 +24,7 @@ internal sealed class PairTracker
     private ReusableBuffer<PairRecord> current = new(256);
 
     /// <summary>The last step's pairs by key; a place is taken only while its stamp is <see cref="stamp"/>.</summary>
-    private long[] tableKeys = new long[512];
-    private int[] tableSlots = new int[512];
-    private int[] tableStamps = new int[512];
+    private TableEntry[] table = new TableEntry[512];
     private int stamp = 1;
     private bool[] matched = new bool[256];
 
@@ -57,17 +55,17 @@ internal sealed class PairTracker
         var now = current.Span;
         for (var i = 0; i < now.Length; i++)
         {
-            var slot = Find(now[i].Key);
-            if (slot < 0)
+            var found = Find(now[i].Key);
+            if (found < 0)
             {
                 Queue(now[i].Key, i);
                 continue;
             }
 
-            seen[slot] = true;
+            seen[found >> 1] = true;
 
             // The same two volumes; a pair that changed kind begins anew.
-            if (before[slot].Kind != now[i].Kind)
+            if ((PairKind)(found & 1) != now[i].Kind)
             {
                 Queue(now[i].Key, i);
             }
@@ -123,19 +121,22 @@ internal sealed class PairTracker
         eventPairs.Add(reference);
     }
 
+    /// <summary>The last step's place of the pair with <paramref name="key"/> times two, plus its kind; -1 if it was not there.</summary>
     private int Find(long key)
     {
-        var mask = tableKeys.Length - 1;
+        var entries = table;
+        var mask = entries.Length - 1;
         for (var h = Hash(key) & mask; ; h = (h + 1) & mask)
         {
-            if (tableStamps[h] != stamp)
+            ref readonly var entry = ref entries[h];
+            if (entry.Stamp != stamp)
             {
                 return -1;
             }
 
-            if (tableKeys[h] == key)
+            if (entry.Key == key)
             {
-                return tableSlots[h];
+                return entry.SlotAndKind;
             }
         }
     }
@@ -144,34 +145,39 @@ internal sealed class PairTracker
     {
         var count = previous.Count;
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count * 2, 512));
-        if (tableKeys.Length < size)
+        if (table.Length < size)
         {
-            tableKeys = new long[size];
-            tableSlots = new int[size];
-            tableStamps = new int[size];
+            table = new TableEntry[size];
             stamp = 0;
         }
 
         if (++stamp == int.MaxValue)
         {
-            Array.Clear(tableStamps);
+            Array.Clear(table);
             stamp = 1;
         }
 
-        var mask = tableKeys.Length - 1;
+        var entries = table;
+        var mask = entries.Length - 1;
         var pairs = previous.Span;
         for (var i = 0; i < pairs.Length; i++)
         {
             var h = Hash(pairs[i].Key) & mask;
-            while (tableStamps[h] == stamp)
+            while (entries[h].Stamp == stamp)
             {
                 h = (h + 1) & mask;
             }
 
-            tableKeys[h] = pairs[i].Key;
-            tableSlots[h] = i;
-            tableStamps[h] = stamp;
+            entries[h] = new TableEntry { Key = pairs[i].Key, SlotAndKind = (i << 1) | (int)pairs[i].Kind, Stamp = stamp };
         }
+    }
+
+    /// <summary>One place of the table: a key, its pair's place and kind, and the stamp saying it is taken.</summary>
+    private struct TableEntry
+    {
+        public long Key;
+        public int SlotAndKind;
+        public int Stamp;
     }
 
     private static int Hash(long key) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32);

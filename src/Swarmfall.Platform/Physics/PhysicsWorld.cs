@@ -9,9 +9,11 @@ namespace Swarmfall.Platform.Physics;
 /// <list type="number">
 /// <item>every enabled body on an active object moves by velocity × 0.02 (frozen axes stay);</item>
 /// <item>every volume's shape is read where its object stands now (moved bodies, set positions);</item>
-/// <item>the broad phase lists nearby pairs whose layers meet; overlapping solid volumes of bodies are
-/// pushed apart on the horizontal plane, and if anything moved the pairs are listed again;</item>
-/// <item>the pairs that touch are compared with the last step's and the events delivered in pair order.</item>
+/// <item>the broad phase lists nearby pairs whose layers meet, once: its boxes are grown by the
+/// contact margin and by the farthest a push may move a body (<see cref="PushSolver.MaxStepPush"/>);</item>
+/// <item>overlapping solid volumes of bodies are pushed apart on the horizontal plane, and the pushed
+/// bodies and their shapes moved;</item>
+/// <item>the listed pairs that touch are compared with the last step's and the events delivered in pair order.</item>
 /// </list>
 /// Volumes on the same object or the same body never meet. Nothing here allocates once the arrays
 /// have grown to the scene's size.
@@ -21,18 +23,14 @@ public sealed class PhysicsWorld
     /// <summary>Solid volumes this close (or closer) are in contact.</summary>
     public const float ContactMargin = 0.05f;
 
-    /// <summary>
-    /// Broad-phase boxes are grown by half the margin plus this, so the pairs listed before the pushes
-    /// still hold every pair in contact after them as long as no body was pushed farther; after a
-    /// longer push the pairs are listed again.
-    /// </summary>
-    internal const float PushSlack = 0.025f;
+    /// <summary>Growth of a pushable body's broad-phase box: its farthest push a step and a rounding's worth.</summary>
+    private const float PushReach = PushSolver.MaxStepPush + 1e-3f;
 
     /// <summary>
-    /// Passes over the overlapping pairs per step. A second pass cut the crowd's broken and re-made
-    /// contacts by a further quarter but cost more than it saved.
+    /// Passes over the overlapping pairs per step. One pass left the chasing crowd piled 0.15 deep
+    /// on average at 500 enemies; four leave it 0.04 deep, and a looser crowd has fewer pairs.
     /// </summary>
-    internal const int PushPasses = 1;
+    internal const int PushPasses = 4;
 
     private readonly UniformGrid grid = new();
     private readonly PairTracker tracker = new();
@@ -41,8 +39,10 @@ public sealed class PhysicsWorld
     private readonly PushSolver pushes = new();
     private Volume[] volumes = new Volume[64];
     private WorldShape[] shapes = new WorldShape[64];
+    private UprightRound[] rounds = new UprightRound[64];
     private Bounds[] bounds = new Bounds[64];
     private int[] layers = new int[64];
+    private int[] serials = new int[64];
 
     // Read beside each volume's shape, so the pair loops need not visit the volumes.
     private VolumeFlags[] flags = new VolumeFlags[64];
@@ -180,27 +180,15 @@ public sealed class PhysicsWorld
         timings?.Begin();
         Integrate();
         timings?.End(StepPhase.Integrate);
-        ReadShapes(onlyPushed: false);
+        ReadShapes();
         timings?.End(StepPhase.ReadShapes);
-        FindCandidates();
+        candidates.Clear();
+        grid.FindPairs(bounds.AsSpan(0, volumeCount), layers.AsSpan(0, volumeCount), Layers, candidates);
         timings?.End(StepPhase.BroadPhase);
-        var longestPush = ResolvePushes();
+        ResolvePushes();
         timings?.End(StepPhase.Pushes);
-        if (pushes.Pushed.Length > 0)
-        {
-            ReadShapes(onlyPushed: true);
-        }
-
-        timings?.End(StepPhase.ReadPushed);
-
-        // The pairs listed before the pushes hold every pair in contact after them unless a body
-        // was pushed farther than the boxes' extra growth.
-        if (longestPush > PushSlack)
-        {
-            FindCandidates();
-        }
-
-        timings?.End(StepPhase.SecondBroadPhase);
+        MovePushed();
+        timings?.End(StepPhase.MovePushed);
         CollectTouchingPairs();
         timings?.End(StepPhase.TouchingTests);
         tracker.Compare();
@@ -220,7 +208,6 @@ public sealed class PhysicsWorld
             timings.Candidates += candidates.Count;
             timings.PushPairs += pushPairs.Count;
             timings.Touching += tracker.Touching.Length;
-            timings.SecondBroadPhases += longestPush > PushSlack ? 1 : 0;
         }
     }
 
@@ -267,57 +254,37 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void ReadShapes(bool onlyPushed)
+    private void ReadShapes()
     {
         for (var i = 0; i < volumeCount; i++)
         {
             var volume = volumes[i];
-            if (onlyPushed)
-            {
-                var pushed = pushBodies[i];
-                if (pushed < 0 || !pushes.IsPushed(pushed))
-                {
-                    continue;
-                }
-            }
-
-            shapes[i] = volume.ComputeShape();
-            bounds[i] = shapes[i].ComputeBounds().Inflated((ContactMargin * 0.5f) + PushSlack);
-            if (onlyPushed)
-            {
-                continue;
-            }
-
-            layers[i] = volume.Layer;
             var body = volume.AttachedBody;
             var live = body is { Slot: >= 0 };
             var pushable = live && !body!.IsKinematic;
+            var shape = volume.ComputeShape();
+            var upright = UprightRound.TryRead(shape, out rounds[i]);
+            shapes[i] = shape;
+
+            // Grown so that the pairs listed now hold every pair that touches once the pushes are done.
+            var growth = (volume.IsTrigger ? 0f : ContactMargin * 0.5f) + (pushable ? PushReach : 0f);
+            bounds[i] = shape.ComputeBounds().Inflated(growth);
+            layers[i] = volume.Layer;
+            serials[i] = volume.Serial;
             flags[i] = (volume.IsTrigger ? VolumeFlags.Trigger : VolumeFlags.None)
-                | (live ? VolumeFlags.OnLiveBody : VolumeFlags.None) | (pushable ? VolumeFlags.Pushable : VolumeFlags.None);
+                | (live ? VolumeFlags.OnLiveBody : VolumeFlags.None) | (pushable ? VolumeFlags.Pushable : VolumeFlags.None)
+                | (upright ? VolumeFlags.Upright : VolumeFlags.None);
             pushBodies[i] = pushable ? body!.Slot : -1;
             owners[i] = volume.Entity;
             attached[i] = body;
         }
-
-        if (onlyPushed)
-        {
-            pushes.EndStep();
-        }
-    }
-
-    private void FindCandidates()
-    {
-        candidates.Clear();
-        grid.FindPairs(bounds.AsSpan(0, volumeCount), layers.AsSpan(0, volumeCount), Layers, candidates);
     }
 
     /// <summary>
     /// Lists the pairs of solid volumes of which at least one is on a pushable body and resolves
-    /// them (<see cref="PushSolver"/>, <see cref="PushPasses"/> passes over the pairs), then moves
-    /// the pushed bodies.
+    /// them (<see cref="PushSolver"/>, <see cref="PushPasses"/> passes over the pairs).
     /// </summary>
-    /// <returns>The longest push any body took this step.</returns>
-    private float ResolvePushes()
+    private void ResolvePushes()
     {
         pushPairs.Clear();
         var flagOf = flags.AsSpan(0, volumeCount);
@@ -331,23 +298,41 @@ public sealed class PhysicsWorld
             }
         }
 
-        for (var pass = 0; pass < PushPasses; pass++)
+        pushes.Resolve(pushPairs.Span, shapes.AsSpan(0, volumeCount), rounds.AsSpan(0, volumeCount), flagOf, pushBodies.AsSpan(0, volumeCount), PushPasses);
+    }
+
+    /// <summary>Moves the pushed bodies, and their volumes' shapes with them (shapes are not read again).</summary>
+    private void MovePushed()
+    {
+        if (pushes.Pushed.Length == 0)
         {
-            pushes.Resolve(pushPairs.Span, shapes.AsSpan(0, volumeCount), pushBodies.AsSpan(0, volumeCount));
+            return;
         }
 
-        var longest = 0f;
+        for (var i = 0; i < volumeCount; i++)
+        {
+            var body = pushBodies[i];
+            if (body < 0 || !pushes.IsPushed(body))
+            {
+                continue;
+            }
+
+            var move = pushes.PushOf(body);
+            shapes[i] = shapes[i].Moved(move);
+            rounds[i].X += move.X;
+            rounds[i].Z += move.Z;
+        }
+
         foreach (var slot in pushes.Pushed)
         {
-            var move = pushes.TakePush(slot);
+            var move = pushes.PushOf(slot);
             if (move != Vector3.Zero)
             {
                 bodies[slot].Entity.Position += move;
-                longest = MathF.Max(longest, move.Length());
             }
         }
 
-        return longest;
+        pushes.EndStep();
     }
 
     private void CollectTouchingPairs()
@@ -373,9 +358,22 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            if (!SharesOwner(pair) && NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _) <= reach)
+            if (SharesOwner(pair))
             {
-                tracker.Add(new PairRecord(volumes[pair.A], volumes[pair.B], kind));
+                continue;
+            }
+
+            var separation = (flagOf[pair.A] & flagOf[pair.B] & VolumeFlags.Upright) != 0
+                ? UprightRound.Separation(rounds[pair.A], rounds[pair.B])
+                : NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out _);
+            if (kind == PairKind.Contact)
+            {
+                Timings?.NoteSeparation(separation);
+            }
+
+            if (separation <= reach)
+            {
+                tracker.Add(new PairRecord(volumes[pair.A], serials[pair.A], volumes[pair.B], serials[pair.B], kind));
             }
         }
     }
@@ -412,8 +410,10 @@ public sealed class PhysicsWorld
         var size = volumes.Length * 2;
         Array.Resize(ref volumes, size);
         Array.Resize(ref shapes, size);
+        Array.Resize(ref rounds, size);
         Array.Resize(ref bounds, size);
         Array.Resize(ref layers, size);
+        Array.Resize(ref serials, size);
         Array.Resize(ref flags, size);
         Array.Resize(ref pushBodies, size);
         Array.Resize(ref owners, size);

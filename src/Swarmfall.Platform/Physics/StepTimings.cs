@@ -15,14 +15,32 @@ internal sealed class StepTimings
 
     public int Steps { get; private set; }
 
-    /// <summary>Broad-phase pairs, pairs pushed apart, touching pairs and second broad phases, summed over steps.</summary>
+    /// <summary>Broad-phase pairs, pairs pushed apart and touching pairs, summed over steps.</summary>
     public long Candidates { get; internal set; }
 
     public long PushPairs { get; internal set; }
 
     public long Touching { get; internal set; }
 
-    public long SecondBroadPhases { get; internal set; }
+    /// <summary>Solid pairs with a body that still overlap at the end of a step, summed over steps.</summary>
+    public long Overlapping { get; internal set; }
+
+    /// <summary>Their overlap depths (the smallest move that parts them), summed over steps.</summary>
+    public double OverlapDepth { get; internal set; }
+
+    /// <summary>The deepest overlap at the end of any step since the reset.</summary>
+    public float DeepestOverlap { get; internal set; }
+
+    /// <summary>Books one solid pair's separation at the end of a step; only overlaps count.</summary>
+    internal void NoteSeparation(float separation)
+    {
+        if (separation < 0f)
+        {
+            Overlapping++;
+            OverlapDepth -= separation;
+            DeepestOverlap = MathF.Max(DeepestOverlap, -separation);
+        }
+    }
 
     /// <summary>Mean time of one phase per step, in microseconds.</summary>
     public double MicrosecondsOf(StepPhase phase) => Steps == 0 ? 0 : ticks[(int)phase] * 1e6 / Stopwatch.Frequency / Steps;
@@ -31,7 +49,9 @@ internal sealed class StepTimings
     {
         Array.Clear(ticks);
         Steps = 0;
-        Candidates = PushPairs = Touching = SecondBroadPhases = 0;
+        Candidates = PushPairs = Touching = Overlapping = 0;
+        OverlapDepth = 0;
+        DeepestOverlap = 0f;
     }
 
     internal void Begin()

@@ -10,7 +10,9 @@ namespace Swarmfall.Platform.Physics;
 /// carries its box (<see cref="GridEntries"/>), so a bucket is read in one sweep. A pair is reported once, from the cell holding
 /// the lowest corner of the two boxes' overlap. Boxes covering many cells (the floor) are kept aside
 /// and tested against every other box directly. Layers that do not meet are dropped before any box
-/// test.
+/// test. A layer that meets only a few boxes (gems and pick-ups meet only the player's pick sphere)
+/// is kept out of the cells too: its boxes are tested against those few alone, and a layer that
+/// meets no box at all is not tested.
 /// </summary>
 /// <param name="vectors">False makes the pair test within cells take one entry at a time (for tests).</param>
 internal sealed class UniformGrid(bool vectors = true)
@@ -21,6 +23,9 @@ internal sealed class UniformGrid(bool vectors = true)
     /// <summary>A box spanning more cells than this along x or z is kept aside as a large one.</summary>
     public const int LargeSpanCells = 8;
 
+    /// <summary>A layer meeting at most this many boxes is kept out of the cells.</summary>
+    public const int FewPartners = 16;
+
     private const float InverseCell = 1f / CellSize;
 
     /// <summary>
@@ -30,6 +35,13 @@ internal sealed class UniformGrid(bool vectors = true)
     private const float CellLimit = short.MaxValue;
 
     private readonly ReusableBuffer<int> large = new();
+
+    /// <summary>Boxes of layers that meet few boxes, and the boxes those layers meet.</summary>
+    private readonly ReusableBuffer<int> aside = new();
+    private readonly ReusableBuffer<int> partners = new();
+    private readonly int[] perLayer = new int[LayerMatrix.Count];
+    private uint asideLayers;
+    private uint layersMeetingNone;
 
     /// <summary>Buckets holding at least one entry, in the order the boxes first reached them.</summary>
     private readonly ReusableBuffer<int> used = new(256);
@@ -54,18 +66,60 @@ internal sealed class UniformGrid(bool vectors = true)
     {
         Reserve(bounds.Length);
         var cellRanges = ranges.AsSpan(0, bounds.Length);
-        var entryCount = CountCells(bounds, cellRanges);
+        FindLayersMeetingFew(layers, matrix);
+        var entryCount = CountCells(bounds, layers, matrix, cellRanges);
         entries.Reserve(entryCount);
         FillBuckets(bounds, layers, cellRanges);
         CellPairs.Find(entries, bucketEnds.AsSpan(0, used.Count), matrix, pairs, vectors);
         PairsWithLarge(bounds, layers, matrix, cellRanges, pairs);
+        PairsAside(bounds, layers, matrix, cellRanges, pairs);
+    }
+
+    /// <summary>0. The layers whose boxes meet at most <see cref="FewPartners"/> boxes of any layer.</summary>
+    private void FindLayersMeetingFew(ReadOnlySpan<int> layers, LayerMatrix matrix)
+    {
+        Array.Clear(perLayer);
+        foreach (var layer in layers)
+        {
+            perLayer[layer]++;
+        }
+
+        asideLayers = 0;
+        layersMeetingNone = 0;
+        for (var layer = 0; layer < LayerMatrix.Count; layer++)
+        {
+            if (perLayer[layer] == 0)
+            {
+                continue;
+            }
+
+            var met = 0;
+            for (var meets = matrix.MaskOf(layer); meets != 0; meets &= meets - 1)
+            {
+                met += perLayer[BitOperations.TrailingZeroCount(meets)];
+            }
+
+            if (met <= FewPartners)
+            {
+                asideLayers |= 1u << layer;
+                layersMeetingNone |= met == 0 ? 1u << layer : 0u;
+            }
+        }
     }
 
     /// <summary>1. Each box's cell range, counted into its buckets; large boxes go aside. Returns the number of entries.</summary>
-    private int CountCells(ReadOnlySpan<Bounds> bounds, Span<CellRange> cellRanges)
+    private int CountCells(ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, Span<CellRange> cellRanges)
     {
         large.Clear();
+        aside.Clear();
+        partners.Clear();
         used.Clear();
+        var partnerLayers = 0u;
+        for (var few = asideLayers; few != 0; few &= few - 1)
+        {
+            partnerLayers |= matrix.MaskOf(BitOperations.TrailingZeroCount(few));
+        }
+
         var counts = bucketCounts;
         var usedSpare = used.Spare(counts.Length);
         var usedCount = 0;
@@ -75,11 +129,28 @@ internal sealed class UniformGrid(bool vectors = true)
         var count = 0;
         for (var i = 0; i < bounds.Length; i++)
         {
+            var layerBit = 1u << layers[i];
+            if ((partnerLayers & layerBit) != 0)
+            {
+                partners.Add(i);
+            }
+
+            if ((asideLayers & layerBit) != 0)
+            {
+                cellRanges[i] = new CellRange { Kind = BoxKind.Aside };
+                if ((layersMeetingNone & layerBit) == 0)
+                {
+                    aside.Add(i);
+                }
+
+                continue;
+            }
+
             ref readonly var box = ref bounds[i];
             var range = new CellRange(Cell(box.Min.X), Cell(box.Min.Z), Cell(box.Max.X), Cell(box.Max.Z));
             if (range.MaxX - range.MinX >= LargeSpanCells || range.MaxZ - range.MinZ >= LargeSpanCells)
             {
-                range.IsLarge = true;
+                range.Kind = BoxKind.Large;
                 cellRanges[i] = range;
                 large.Add(i);
                 continue;
@@ -131,7 +202,7 @@ internal sealed class UniformGrid(bool vectors = true)
         for (var i = 0; i < cellRanges.Length; i++)
         {
             var r = cellRanges[i];
-            if (r.IsLarge)
+            if (r.Kind != BoxKind.InCells)
             {
                 continue;
             }
@@ -156,7 +227,7 @@ internal sealed class UniformGrid(bool vectors = true)
         }
     }
 
-    /// <summary>3. Large boxes against every other box; two large ones meet once.</summary>
+    /// <summary>3. Large boxes against every other box in the cells; two large ones meet once.</summary>
     private void PairsWithLarge(
         ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, ReadOnlySpan<CellRange> cellRanges, ReusableBuffer<SlotPair> pairs)
     {
@@ -171,7 +242,30 @@ internal sealed class UniformGrid(bool vectors = true)
             var box = bounds[i];
             for (var j = 0; j < bounds.Length; j++)
             {
-                if ((meets & (1u << layers[j])) == 0 || j == i || (cellRanges[j].IsLarge && j < i) || !box.Overlaps(bounds[j]))
+                var kind = cellRanges[j].Kind;
+                if ((meets & (1u << layers[j])) == 0 || j == i || kind == BoxKind.Aside || (kind == BoxKind.Large && j < i)
+                    || !box.Overlaps(bounds[j]))
+                {
+                    continue;
+                }
+
+                pairs.Add(i < j ? new SlotPair(i, j) : new SlotPair(j, i));
+            }
+        }
+    }
+
+    /// <summary>4. Boxes of layers meeting few against the boxes of those layers; two kept aside meet once.</summary>
+    private void PairsAside(
+        ReadOnlySpan<Bounds> bounds, ReadOnlySpan<int> layers, LayerMatrix matrix, ReadOnlySpan<CellRange> cellRanges, ReusableBuffer<SlotPair> pairs)
+    {
+        var few = partners.Span;
+        foreach (var i in aside.Span)
+        {
+            var meets = matrix.MaskOf(layers[i]);
+            var box = bounds[i];
+            foreach (var j in few)
+            {
+                if ((meets & (1u << layers[j])) == 0 || j == i || (cellRanges[j].Kind == BoxKind.Aside && j < i) || !box.Overlaps(bounds[j]))
                 {
                     continue;
                 }
@@ -205,8 +299,15 @@ internal sealed class UniformGrid(bool vectors = true)
         }
     }
 
+    private enum BoxKind : byte
+    {
+        InCells,
+        Large,
+        Aside,
+    }
+
     private record struct CellRange(int MinX, int MinZ, int MaxX, int MaxZ)
     {
-        public bool IsLarge;
+        public BoxKind Kind;
     }
 }

@@ -12,4 +12,7 @@ internal enum VolumeFlags : byte
 
     /// <summary>Its body takes part and is not kinematic: pushes move it.</summary>
     Pushable = 4,
+
+    /// <summary>A sphere or an upright capsule: its <see cref="UprightRound"/> form is read too.</summary>
+    Upright = 8,
 }

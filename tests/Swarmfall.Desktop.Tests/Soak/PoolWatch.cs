@@ -10,7 +10,9 @@ namespace Swarmfall.Desktop.Tests.Soak;
 /// It also counts the enemies that finished dying: an enemy copy seen dying (not alive) in one frame
 /// and alive again in a later one, which only the end of its death brings about. A death takes half a
 /// second, far longer than a frame, so none is missed. Copies back in their pool count too: the
-/// lightning ray keeps hitting the enemies on its list after they have gone back, and can kill them there.
+/// lightning ray keeps hitting the enemies on its list after they have gone back, and can kill them there,
+/// even in the frame their last death ended. A dying enemy's health never changes (hits on it are
+/// ignored), so one seen dying in two frames with a different health died again in between.
 /// </summary>
 internal sealed class PoolWatch
 {
@@ -18,6 +20,7 @@ internal sealed class PoolWatch
     private readonly Dictionary<string, HashSet<Entity>> owned = [];
     private readonly List<Enemy> enemies = [];
     private readonly List<bool> dying = [];
+    private readonly List<int> healthSeen = [];
 
     public PoolWatch()
     {
@@ -32,6 +35,7 @@ internal sealed class PoolWatch
                 {
                     enemies.Add(enemy);
                     dying.Add(false);
+                    healthSeen.Add(enemy.health);
                 }
             }
         }
@@ -67,12 +71,13 @@ internal sealed class PoolWatch
         {
             var enemy = enemies[i];
             var nowDying = !enemy.isAlive;
-            if (dying[i] && !nowDying)
+            if (dying[i] && (!nowDying || enemy.health != healthSeen[i]))
             {
                 FinishedDeaths++;
             }
 
             dying[i] = nowDying;
+            healthSeen[i] = enemy.health;
         }
     }
 }

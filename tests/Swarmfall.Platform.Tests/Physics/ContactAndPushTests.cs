@@ -54,10 +54,15 @@ public class ContactAndPushTests
         var h = new PhysicsHarness();
         var a = h.Spawn("a", Vector3.Zero, new Body { Mass = massA }, new SphereVolume());
         var b = h.Spawn("b", new Vector3(0.7f, 0f, 0f), new Body { Mass = massB }, new SphereVolume());
-
-        h.Step();
-
         var overlap = 0.3f;
+
+        // A push moves a body at most MaxStepPush a step, and both sides of a pair are cut alike.
+        h.Step();
+        Assert.True(-a.Position.X <= PushSolver.MaxStepPush + 1e-5f && b.Position.X - 0.7f <= PushSolver.MaxStepPush + 1e-5f);
+        Assert.Equal(massB / massA, -a.Position.X / (b.Position.X - 0.7f), 3);
+
+        h.Step(2);
+
         Assert.Equal(-overlap * massB / (massA + massB), a.Position.X, 4);
         Assert.Equal(0.7f + (overlap * massA / (massA + massB)), b.Position.X, 4);
         Assert.Equal(1f, b.Position.X - a.Position.X, 4);
@@ -80,11 +85,12 @@ public class ContactAndPushTests
         var mover = h.Spawn("mover", new Vector3(0.6f, 0f, 0.8f * 0.5f), new Body(), new SphereVolume());
         var before = mover.Position;
 
-        h.Step();
+        // An overlap of 0.28, deeper than one step's push: it comes apart over two steps.
+        h.Step(3);
 
         Assert.Equal(Vector3.Zero, obstacle.Position);
         Assert.Equal(1f, mover.Position.Length(), 4);
-        Assert.Equal(Vector3.Normalize(before), Vector3.Normalize(mover.Position));
+        AssertNear(Vector3.Normalize(before), Vector3.Normalize(mover.Position));
     }
 
     [Theory]

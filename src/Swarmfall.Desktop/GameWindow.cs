@@ -10,7 +10,6 @@ using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
-using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -56,10 +55,7 @@ public sealed class GameWindow
         settings.Changed += changed => audio.SetVolumes(changed.MasterGain, changed.EffectsGain);
         Sounds.Sink = audio;
 
-        // The menu's character choice is played again at the next start.
-        CharacterChoice.Chosen = settings.Current.Character;
-        Action<CharType> keepCharacter = type => settings.Change(settings.Current with { Character = type });
-        CharacterChoice.Changed += keepCharacter;
+        using var character = new CharacterMemory(settings);
         var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer(flushWhileDrawing: software);
@@ -81,7 +77,6 @@ public sealed class GameWindow
         }
         finally
         {
-            CharacterChoice.Changed -= keepCharacter;
             audio.Dispose();
             renderer.Dispose();
             ui.Dispose();

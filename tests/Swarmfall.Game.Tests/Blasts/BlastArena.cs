@@ -98,13 +98,6 @@ internal sealed class BlastArena
     /// An enemy from its pool, standing still exactly at <paramref name="at"/> after its start hook
     /// has run, with <paramref name="health"/> points.
     /// </summary>
-    public Enemy Place(Vector3 at, int health = 1000, string tier = EnemyTiers.Basic)
-    {
-        var enemy = Pools.Instance!.SpawnFromPool(tier, at, Quaternion.Identity)!.Get<Enemy>()!;
-        Test.Host.RunFrame();
-        enemy.Entity.Position = at;
-        enemy.health = health;
-        enemy.currentSpeed = 0f;
-        return enemy;
-    }
+    public Enemy Place(Vector3 at, int health = 1000, string tier = EnemyTiers.Basic) =>
+        PlacedEnemy.Place(Test.Host, tier, at, health, speed: 0f);
 }

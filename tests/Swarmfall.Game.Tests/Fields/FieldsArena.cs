@@ -54,15 +54,8 @@ internal sealed class FieldsArena
     /// An enemy from its pool, standing exactly at <paramref name="at"/> after its start hook has run,
     /// with <paramref name="health"/> points and walking at <paramref name="speed"/>.
     /// </summary>
-    public Enemy Place(Vector3 at, int health = 1000, float speed = 0f)
-    {
-        var enemy = Pools.Instance!.SpawnFromPool(EnemyTiers.Basic, at, Quaternion.Identity)!.Get<Enemy>()!;
-        Test.Host.RunFrame();
-        enemy.Entity.Position = at;
-        enemy.health = health;
-        enemy.currentSpeed = speed;
-        return enemy;
-    }
+    public Enemy Place(Vector3 at, int health = 1000, float speed = 0f) =>
+        PlacedEnemy.Place(Test.Host, EnemyTiers.Basic, at, health, speed);
 
     /// <summary>Runs frames until the scaled clock reaches <paramref name="time"/>.</summary>
     public void RunTo(float time)

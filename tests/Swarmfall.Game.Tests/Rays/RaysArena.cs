@@ -57,15 +57,7 @@ internal sealed class RaysArena
     public IEnumerable<Entity> ActiveRays() => RayCopies.Where(r => r.IsActive);
 
     /// <summary>A standing enemy at <paramref name="at"/> with <paramref name="health"/> points, its start hook run.</summary>
-    public Enemy Place(Vector3 at, int health = 1000)
-    {
-        var enemy = Pools.Instance!.SpawnFromPool(EnemyTiers.Basic, at, Quaternion.Identity)!.Get<Enemy>()!;
-        Test.Host.RunFrame();
-        enemy.Entity.Position = at;
-        enemy.health = health;
-        enemy.currentSpeed = 0f;
-        return enemy;
-    }
+    public Enemy Place(Vector3 at, int health = 1000) => PlacedEnemy.Place(Test.Host, EnemyTiers.Basic, at, health, speed: 0f);
 
     /// <summary>Runs frames for <paramref name="seconds"/>, noting the time of every light ray that came out of the pool.</summary>
     public List<float> RayTimesOver(float seconds)

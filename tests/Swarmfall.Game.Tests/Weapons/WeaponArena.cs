@@ -62,15 +62,8 @@ internal sealed class WeaponArena
     /// An enemy from its pool, standing exactly at <paramref name="at"/> after its start hook has run,
     /// with <paramref name="health"/> points and walking at <paramref name="speed"/>.
     /// </summary>
-    public Enemy Place(string tier, Vector3 at, int health = 1000, float speed = 0f)
-    {
-        var enemy = Pools.Instance!.SpawnFromPool(tier, at, Quaternion.Identity)!.Get<Enemy>()!;
-        Test.Host.RunFrame();
-        enemy.Entity.Position = at;
-        enemy.health = health;
-        enemy.currentSpeed = speed;
-        return enemy;
-    }
+    public Enemy Place(string tier, Vector3 at, int health = 1000, float speed = 0f) =>
+        PlacedEnemy.Place(Test.Host, tier, at, health, speed);
 
     /// <summary>Runs frames for <paramref name="seconds"/> and notes the time of every arrow that came out of the pool.</summary>
     public List<float> ShotTimesOver(float seconds)

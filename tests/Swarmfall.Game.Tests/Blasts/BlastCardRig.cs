@@ -9,7 +9,6 @@ using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Storage;
-using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Game.Tests.Blasts;
 
@@ -62,16 +61,7 @@ internal sealed class BlastCardRig
     };
 
     /// <summary>Presses the card through its button, as a click would, showing it first if the offer did not draw it.</summary>
-    public void Press(AugmentCard card)
-    {
-        if (!Chooser.Entity.IsActive)
-        {
-            Levels.LevelUp();
-        }
+    public void Press(AugmentCard card) => CardPressing.Press(Chooser, Levels, card);
 
-        card.Entity.SetActive(true);
-        Assert.True(card.Entity.Get<Button>()!.Press());
-    }
-
-    private T Find<T>() where T : AugmentCard => Chooser.everyAugment.Select(e => e.Get<T>()).Single(c => c is not null)!;
+    private T Find<T>() where T : AugmentCard => CardPressing.Find<T>(Chooser);
 }

@@ -6,7 +6,6 @@ using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Game.Tests.Fields;
 
@@ -43,18 +42,8 @@ internal sealed class FieldsCardRig
 
     public FieldsLaunchers Fields { get; private set; } = null!;
 
-    public T Card<T>() where T : AugmentCard => Chooser.everyAugment.Select(e => e.Get<T>()).Single(c => c is not null)!;
+    public T Card<T>() where T : AugmentCard => CardPressing.Find<T>(Chooser);
 
     /// <summary>Presses the card through its button as a click would, showing it first if the offer did not draw it.</summary>
-    public void Press<T>() where T : AugmentCard
-    {
-        if (!Chooser.Entity.IsActive)
-        {
-            Levels.LevelUp();
-        }
-
-        var card = Card<T>().Entity;
-        card.SetActive(true);
-        Assert.True(card.Get<Button>()!.Press());
-    }
+    public void Press<T>() where T : AugmentCard => CardPressing.Press(Chooser, Levels, Card<T>());
 }

@@ -6,7 +6,6 @@ using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Game.Tests.Rays;
 
@@ -45,17 +44,8 @@ internal sealed class RaysCardRig
 
     public RaysLaunchers Rays { get; private set; } = null!;
 
-    public AAPiercing Card => Chooser.everyAugment.Select(e => e.Get<AAPiercing>()).Single(c => c is not null)!;
+    public AAPiercing Card => CardPressing.Find<AAPiercing>(Chooser);
 
     /// <summary>Presses the card through its button as a click would, opening the chooser and showing the card first.</summary>
-    public void Press()
-    {
-        if (!Chooser.Entity.IsActive)
-        {
-            Levels.LevelUp();
-        }
-
-        Card.Entity.SetActive(true);
-        Assert.True(Card.Entity.Get<Button>()!.Press());
-    }
+    public void Press() => CardPressing.Press(Chooser, Levels, Card);
 }

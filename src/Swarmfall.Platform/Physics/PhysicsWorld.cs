@@ -13,7 +13,8 @@ namespace Swarmfall.Platform.Physics;
 /// contact margin and by the farthest a push may move a body (<see cref="PushSolver.MaxStepPush"/>);</item>
 /// <item>overlapping solid volumes of bodies are pushed apart on the horizontal plane, and the pushed
 /// bodies and their shapes moved;</item>
-/// <item>the listed pairs that touch are compared with the last step's and the events delivered in pair order.</item>
+/// <item>the listed pairs that touch are compared with the last step's and the events delivered in pair
+/// order, each to both sides (<see cref="VolumeEventDelivery"/> says what a handler can and cannot stop).</item>
 /// </list>
 /// Volumes on the same object or the same body never meet. Nothing here allocates once the arrays
 /// have grown to the scene's size.

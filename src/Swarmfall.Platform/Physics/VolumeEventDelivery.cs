@@ -5,9 +5,16 @@ namespace Swarmfall.Platform.Physics;
 /// <summary>
 /// Hands a step's events to components. Each side goes to the enabled components of the volume's
 /// object, in component order, then, if the volume sits on a child of its body's object, to that
-/// object's. Only components whose type overrides the hook are called. Before each side, and after
-/// each handler, the pair is checked again: once a handler has switched off either volume or its
-/// object, the pair has ended silently and the rest of the event is dropped.
+/// object's.
+/// <para>
+/// An event raised in a step reaches both sides whatever the handlers of that step do to the
+/// volumes: a handler that switches a volume off (its own or the other side's) ends that pair for
+/// the steps to come, but the begins and ends already raised for it, and for every other pair of
+/// that volume in the same step, are still heard on both sides, in the same order. What ends
+/// delivery is the receiving object itself: an object deactivated or destroyed by a handler hears
+/// nothing more, and a component disabled by a handler is skipped. So which side of a pair runs
+/// first never decides whether the other side hears of it.
+/// </para>
 /// </summary>
 internal static class VolumeEventDelivery
 {
@@ -18,39 +25,28 @@ internal static class VolumeEventDelivery
         for (var i = 0; i < events.Length; i++)
         {
             var pair = tracker.EventPair(events[i], out var hook);
-            if (pair.IsLive)
-            {
-                NotifySide(pair, pair.A, pair.B, hook);
-            }
-
-            if (pair.IsLive)
-            {
-                NotifySide(pair, pair.B, pair.A, hook);
-            }
+            NotifySide(pair.A, pair.B, hook);
+            NotifySide(pair.B, pair.A, hook);
         }
     }
 
-    private static void NotifySide(in PairRecord pair, Volume volume, Volume other, HookSet hook)
+    private static void NotifySide(Volume volume, Volume other, HookSet hook)
     {
         var entity = volume.Entity;
-        if (!NotifyObject(pair, entity, other, hook))
-        {
-            return;
-        }
-
+        NotifyObject(entity, other, hook);
         var bodyEntity = volume.AttachedBody?.Entity;
-        if (bodyEntity is not null && bodyEntity != entity && bodyEntity.IsActive)
+        if (bodyEntity is not null && bodyEntity != entity)
         {
-            NotifyObject(pair, bodyEntity, other, hook);
+            NotifyObject(bodyEntity, other, hook);
         }
     }
 
-    /// <summary>False once the pair is no longer live.</summary>
-    private static bool NotifyObject(in PairRecord pair, Entity entity, Volume other, HookSet hook)
+    private static void NotifyObject(Entity entity, Volume other, HookSet hook)
     {
         var components = entity.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            // Checked per component: a handler may deactivate or destroy its own object.
             var component = components[i];
             if ((component.Hooks & hook) == 0 || !component.IsActiveAndEnabled)
             {
@@ -69,13 +65,6 @@ internal static class VolumeEventDelivery
                     component.OnContactBegin(other);
                     break;
             }
-
-            if (!pair.IsLive)
-            {
-                return false;
-            }
         }
-
-        return true;
     }
 }

@@ -36,8 +36,45 @@ public class EventDeliveryTests
         Assert.Empty(h.Step(2));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void BothSidesHearABeginWhateverTheirHandlersSwitchOff(bool gemFirst, bool eachSwitchesItsOwn)
+    {
+        var h = new PhysicsHarness();
+        var gemSide = h.Recorder();
+        var playerSide = h.Recorder();
+        var gemVolume = new SphereVolume { IsTrigger = true };
+        var pickVolume = new SphereVolume { IsTrigger = true, Radius = 2f };
+
+        // The volume made first has the lower number, and its side of the pair runs first.
+        Entity SpawnGem() => h.Spawn("gem", new Vector3(1f, 0f, 0f), gemVolume, gemSide);
+        Entity SpawnPlayer() => h.Spawn("player", Vector3.Zero, playerSide, pickVolume);
+        if (gemFirst)
+        {
+            SpawnGem();
+            SpawnPlayer();
+        }
+        else
+        {
+            SpawnPlayer();
+            SpawnGem();
+        }
+
+        gemSide.React = (_, _) => (eachSwitchesItsOwn ? gemVolume : pickVolume).Enabled = false;
+        playerSide.React = (_, _) => (eachSwitchesItsOwn ? pickVolume : gemVolume).Enabled = false;
+
+        string[] expected = gemFirst ? ["gem enter player", "player enter gem"] : ["player enter gem", "gem enter player"];
+        Assert.Equal(expected, h.Step());
+
+        // The pair has ended silently: no exit, and nothing begins while a volume is off.
+        Assert.Empty(h.Step(3));
+    }
+
     [Fact]
-    public void AnEventWhoseVolumeAnEarlierHandlerSwitchedOffIsSkipped()
+    public void AVolumeAnEarlierHandlerSwitchedOffStillHearsItsOtherBeginsOfThatStep()
     {
         var h = new PhysicsHarness();
         h.Spawn("player", Vector3.Zero, h.Recorder(), new SphereVolume { IsTrigger = true, Radius = 2f });
@@ -46,8 +83,21 @@ public class EventDeliveryTests
         var gem2 = h.Spawn("gem2", new Vector3(-1f, 0f, 0f), new SphereVolume(), h.Recorder());
         first.React = (_, _) => gem2.Require<SphereVolume>().Enabled = false;
 
-        Assert.Equal(["player enter gem1", "gem1 enter player"], h.Step());
+        Assert.Equal(["player enter gem1", "gem1 enter player", "player enter gem2", "gem2 enter player"], h.Step());
         Assert.Empty(h.Step(2));
+    }
+
+    [Fact]
+    public void AnObjectDeactivatedByTheOtherSideHearsNothingMoreWhileItsBodysObjectStillDoes()
+    {
+        var h = new PhysicsHarness();
+        var blade = h.Recorder();
+        h.Spawn("blade", new Vector3(0.9f, 0f, 10f), blade, new SphereVolume { IsTrigger = true });
+        var enemy = h.Spawn("enemy", new Vector3(0f, 0f, 10f), new Body(), h.Recorder());
+        var hitbox = h.SpawnUnder(enemy, "hitbox", Vector3.Zero, new SphereVolume(), h.Recorder());
+        blade.React = (_, _) => hitbox.SetActive(false);
+
+        Assert.Equal(["blade enter hitbox", "enemy enter blade"], h.Step());
     }
 
     [Fact]

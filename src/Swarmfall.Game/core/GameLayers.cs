@@ -18,8 +18,9 @@ public static class GameLayers
     public const int PlayerPick = 8;
 
     /// <summary>
-    /// Gems and pickups meet only the player's pick sphere; enemies meet weapons, the player's body and
-    /// each other; the floor meets only the weapons that fall onto it.
+    /// Gems meet the player's pick sphere and its body (the body still collects while the pick sphere is
+    /// off in the second before a level rises); pickups meet only the pick sphere; enemies meet weapons,
+    /// the player's body and each other; the floor meets only the weapons that fall onto it.
     /// </summary>
     public static void Configure(LayerMatrix matrix)
     {
@@ -30,6 +31,7 @@ public static class GameLayers
 
         matrix.Set(Player, Enemy, true);
         matrix.Set(PlayerPick, Gem, true);
+        matrix.Set(Player, Gem, true);
         matrix.Set(PlayerPick, Pickup, true);
         matrix.Set(Enemy, Enemy, true);
         matrix.Set(Enemy, Weapon, true);

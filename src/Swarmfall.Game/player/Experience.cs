@@ -23,7 +23,25 @@ public sealed class Experience : Behaviour
 
     public Entity? player;
 
+    /// <summary>
+    /// The player has taken this copy's experience. A gem can meet the pick sphere and the player's
+    /// body in one step, and each meeting reaches the player: only the first counts.
+    /// </summary>
+    public bool counted;
+
     private SphereVolume? ownSphere;
+
+    /// <summary>True the first time it is called for this copy's current stay on the field.</summary>
+    public bool TakeExperience()
+    {
+        if (counted)
+        {
+            return false;
+        }
+
+        counted = true;
+        return true;
+    }
 
     /// <summary>Widens the last gem's sphere by its start radius scaled by (percentage + 100) / 100.</summary>
     public static void PickRange(int percentage)
@@ -57,6 +75,8 @@ public sealed class Experience : Behaviour
         player = World.FindWithTag(PlayerLevelManager.PlayerTag);
     }
 
+    protected override void OnEnabled() => counted = false;
+
     protected override void OnPhysicsStep()
     {
         if (!collected || player is null)
@@ -73,7 +93,8 @@ public sealed class Experience : Behaviour
 
     protected override void OnTriggerBegin(Volume other)
     {
-        if (other.Tag != PlayerLevelManager.PlayerTag)
+        // Already on its way in: the player's other volume met it in the same step.
+        if (other.Tag != PlayerLevelManager.PlayerTag || ownSphere is { Enabled: false })
         {
             return;
         }

@@ -10,7 +10,8 @@ namespace Swarmfall.Game.Player;
 /// <summary>
 /// The player's experience and level: the pick sphere collects gems, the counter fills the level
 /// bar, and a full bar plays the level-up effects and, one second later, raises the level and opens
-/// the card chooser with the run paused. Gems collected in that second are kept as surplus.
+/// the card chooser with the run paused. In that second the pick sphere is off and gems that reach the
+/// player's body are kept as surplus.
 /// </summary>
 public sealed class PlayerLevelManager : Behaviour
 {
@@ -131,7 +132,7 @@ public sealed class PlayerLevelManager : Behaviour
             other.Entity.SetActive(false);
         }
 
-        if (ExperienceOf(tag) is { } experience)
+        if (ExperienceOf(tag) is { } experience && IsFirstMeeting(other))
         {
             Sounds.Play(SoundCue.GemPickup);
             if (leveledUp)
@@ -164,6 +165,9 @@ public sealed class PlayerLevelManager : Behaviour
             CallLater(nameof(LevelUp), 1f);
         }
     }
+
+    /// <summary>A gem copy gives its experience once, whichever of the player's volumes meets it first.</summary>
+    private static bool IsFirstMeeting(Volume gem) => gem.Entity.Get<Experience>() is not { } copy || copy.TakeExperience();
 
     private void SetLevelText()
     {

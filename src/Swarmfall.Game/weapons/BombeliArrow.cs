@@ -58,6 +58,9 @@ public sealed class BombeliArrow : Behaviour
     /// <summary>The trigger sphere's radius as the template made it.</summary>
     public float authoredRadius;
 
+    /// <summary>The physics step of the latest blast.</summary>
+    private long blastStep = -1;
+
     public void Spawn()
     {
         var size = explosiveRadius + PassiveAugment.radiusIncrease;
@@ -99,6 +102,7 @@ public sealed class BombeliArrow : Behaviour
 
     public void Explode()
     {
+        blastStep = Engine.StepCount;
         isActive = false;
         ListedHits.DamageAll(enemies, Damages.baseExplosiveDamage, Engine.Random, Weapon.BombArrow);
         for (var i = 0; i < bombEffect.Count; i++)
@@ -148,7 +152,7 @@ public sealed class BombeliArrow : Behaviour
 
         if (hit.Tag == Pools.EnemyTag)
         {
-            enemies.Add(hit);
+            ListedHits.ListOrHit(enemies, hit, blastStep == Engine.StepCount, Damages.baseExplosiveDamage, Engine.Random, Weapon.BombArrow);
         }
     }
 

@@ -29,4 +29,23 @@ public static class ListedHits
 
         listed.Clear();
     }
+
+    /// <summary>
+    /// An enemy entering a falling weapon: listed for the next blast, or hit at once when the blast
+    /// went off earlier in the same step. The floor and the enemy met the weapon in one step, so the
+    /// enemy is in that blast whichever of the two events the step delivered first.
+    /// </summary>
+    public static void ListOrHit(List<Entity> listed, Entity enemy, bool blastThisStep, int baseDamage, GameRandom random, Weapon weapon)
+    {
+        if (!blastThisStep)
+        {
+            listed.Add(enemy);
+            return;
+        }
+
+        if (enemy.IsActive && enemy.GetInParents<IDamageable>() is { } target)
+        {
+            DamageRoll.Hit(target, baseDamage, random, weapon);
+        }
+    }
 }

@@ -50,6 +50,9 @@ public sealed class Meteor : Behaviour
     /// <summary>The blast dome, shown from the blast on and shrinking away.</summary>
     public Entity? crater;
 
+    /// <summary>The physics step of the latest blast.</summary>
+    private long blastStep = -1;
+
     public void Spawn()
     {
         var size = meteorRadius + PassiveAugment.radiusIncrease;
@@ -88,6 +91,7 @@ public sealed class Meteor : Behaviour
 
     public void Explode()
     {
+        blastStep = Engine.StepCount;
         Sounds.Play(SoundCue.MeteorImpact);
         ListedHits.DamageAll(potentialTargets, Damages.baseMeteorDamage, Engine.Random, Weapon.Meteor);
         if (col is not null)
@@ -133,7 +137,7 @@ public sealed class Meteor : Behaviour
 
         if (hit.Tag == Pools.EnemyTag)
         {
-            potentialTargets.Add(hit);
+            ListedHits.ListOrHit(potentialTargets, hit, blastStep == Engine.StepCount, Damages.baseMeteorDamage, Engine.Random, Weapon.Meteor);
         }
     }
 

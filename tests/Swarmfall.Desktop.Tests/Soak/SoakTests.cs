@@ -8,35 +8,40 @@ namespace Swarmfall.Desktop.Tests.Soak;
 
 /// <summary>
 /// Whole runs played to their end by the scripted player, checked every frame: no exception, the
-/// pools hand out only their own copies, every kill counted is an enemy that finished dying, and the
-/// coins paid are the kills over five. Speed is the benchmarks' business; these run in about a minute.
+/// pools hand out only their own copies, every kill counted is an enemy that finished dying, every gem
+/// collected added its experience once, and the coins paid are the kills over five. Speed is the benchmarks' business; these run in about a minute.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
+    // The scripted player only walks to gems: in seed 3's run it never happens upon a magnet.
     [Theory]
-    [InlineData(1UL, false)]
-    [InlineData(2UL, false)]
-    [InlineData(3UL, false)]
-    [InlineData(4UL, true)]
-    public void ARunToItsEndKeepsThePoolsTheKillCountAndThePaymentStraight(ulong seed, bool everyWeapon)
+    [InlineData(1UL, false, true)]
+    [InlineData(2UL, false, true)]
+    [InlineData(3UL, false, false)]
+    [InlineData(4UL, true, true)]
+    public void ARunToItsEndKeepsThePoolsTheKillCountTheExperienceAndThePaymentStraight(ulong seed, bool everyWeapon, bool takesMagnets)
     {
         var store = PreferenceStore.InMemory();
         var run = new SimulatedRun(new SimulateOptions { Seed = seed, MaxWeapons = everyWeapon }, seed, store);
         var coinsBefore = store.GetInt("CoinAmount");
         var watch = new PoolWatch();
+        var gems = new GemWatch(run.World);
 
         while (run.Step())
         {
             watch.Check();
+            gems.Check();
         }
 
         watch.Check();
+        gems.Check();
         var summary = run.Summary();
-        output.WriteLine($"{summary.Line()}; {watch.Checks} frames checked, {watch.FinishedDeaths} deaths seen to finish");
+        output.WriteLine($"{summary.Line()}; {watch.Checks} frames checked, {watch.FinishedDeaths} deaths seen to finish, {gems.Flights} gems collected ({gems.Collected} experience), {gems.MagnetFrames} frames of magnet pull");
         Assert.True(run.End is RunEnd.Death or RunEnd.Win, summary.Line());
         Assert.True(summary.Kills >= 20, summary.Line());
         Assert.Equal(watch.FinishedDeaths, UIManager.enemiesKilled);
         Assert.Equal(UIManager.enemiesKilled / 5, store.GetInt("CoinAmount") - coinsBefore);
+        Assert.True(gems.MagnetFrames > 0 || !takesMagnets, "no magnet was taken in the run, so the pull across level-ups went unchecked");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Weapons;
+using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Randomness;
 using Swarmfall.Platform.Scene;
 
@@ -61,6 +62,44 @@ public class ListedHitTests
 
         arena.Run(0.1f);
         Assert.Equal(1000 - 30, enemy.health);
+    }
+
+    [Theory]
+    [InlineData(Blast.Orb, 15, false)]
+    [InlineData(Blast.Orb, 15, true)]
+    [InlineData(Blast.Meteor, 20, false)]
+    [InlineData(Blast.Meteor, 20, true)]
+    public void AnEnemyThatEntersInTheStepOfTheBlastIsInItWhicheverEventTheStepDeliversFirst(Blast blast, int baseDamage, bool enemyFirst)
+    {
+        var arena = new BlastArena();
+        PassiveAugment.critChance = 0;
+        var copy = arena.Launch(blast);
+        arena.Run(0.56f);
+        Assert.True(copy.Require<SphereVolume>().Enabled);
+        Assert.Empty(Listed(copy));
+        var at = BlastArena.TargetOf(copy);
+        var enemy = arena.Place(at with { Y = 1f });
+
+        // Events go in the order of the volumes' numbers: a floor switched on again after the enemy
+        // comes after it, else before it.
+        if (enemyFirst)
+        {
+            var floor = arena.Test.World.FindWithTag(GroundTag.Value)!.Require<BoxVolume>();
+            floor.Enabled = false;
+            floor.Enabled = true;
+        }
+
+        // Down on the floor beside the enemy at once: both meet the copy in the next step.
+        if (copy.Get<BombeliArrow>() is { } orb)
+        {
+            orb.isActive = false;
+        }
+
+        copy.Position = at;
+        arena.Test.Host.RunFrame();
+
+        Assert.Equal(1000 - baseDamage, enemy.health);
+        Assert.Empty(Listed(copy));
     }
 
     internal static List<Entity> Listed(Entity copy) =>

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Tests.Support;
+using Swarmfall.Platform.Physics;
 
 namespace Swarmfall.Game.Tests.Player;
 
@@ -53,23 +56,77 @@ public class ExperienceTests
     }
 
     [Fact]
-    public void GemsInThePendingSecondAreSurplusAddedAfterTheLevelRisesAndShownOnlyAtTheNextGem()
+    public void AGemOnThePlayersBodyInThePendingSecondIsSurplusAddedAfterTheLevelRisesAndShownOnlyAtTheNextGem()
     {
         var rig = new PlayerRig();
         PlayerLevelManager.currentExp = 900;
         rig.DropGem();
-        rig.Levels.col!.Enabled = true;
-        rig.DropGem("Experience3");
+        Assert.False(rig.Levels.col!.Enabled);
+
+        // Dropped half a unit from the player: inside its body, which collects while the pick sphere is off.
+        var late = rig.DropGem("Experience3");
 
         Assert.Equal(400, rig.Levels.surPlusExp);
+        Assert.False(late.Require<SphereVolume>().Enabled);
         rig.Test.Host.RunSeconds(1f);
-        rig.Test.Engine.Clock.TimeScale = 1f;
+        rig.PutOfferAway();
 
         Assert.Equal(400, PlayerLevelManager.currentExp);
         Assert.Equal(0, rig.Levels.surPlusExp);
         Assert.Equal(0f, rig.LevelBar.Value);
         rig.DropGem("Experience1");
         Assert.Equal(600f, rig.LevelBar.Value);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 100)]
+    [InlineData(2f, 0)]
+    public void AKillBesideThePlayerInThePendingSecondGivesItsGemOnceWhetherOnTheBodyOrOnlyInThePickRange(float distance, int surplus)
+    {
+        var rig = new PlayerRig();
+        PlayerLevelManager.currentExp = 900;
+        rig.DropGem();
+        var enemy = PlacedEnemy.Place(rig.Test.Host, EnemyTiers.Basic, rig.Player.Position + new Vector3(distance, 0f, 0f), health: 1, speed: 0f);
+        enemy.Entity.Position = rig.Player.Position + new Vector3(distance, 0f, 0f);
+
+        enemy.TakeDamage(5, false);
+
+        // The pool moves each copy it hands out to the back of its queue.
+        var gem = Pools.Instance!.CustomerDictionary["Experience"].Last();
+        Assert.True(gem.IsActive);
+        rig.Test.Host.RunFrame();
+        Assert.Equal(surplus, rig.Levels.surPlusExp);
+
+        rig.Test.Host.RunSeconds(1f);
+        Assert.Equal(2, PlayerLevelManager.playerLevel);
+        rig.PutOfferAway();
+        rig.Test.Host.RunSeconds(0.5f);
+
+        Assert.Equal(100, PlayerLevelManager.currentExp);
+        Assert.False(gem.IsActive);
+    }
+
+    [Fact]
+    public void EveryGemAMagnetPullsInAcrossALevelUpIsCountedOnce()
+    {
+        var rig = new PlayerRig();
+        PlayerLevelManager.currentExp = 900;
+        var gems = Enumerable.Range(0, 10)
+            .Select(i => rig.Take("Experience1", rig.Player.Position + (new Vector3(MathF.Cos(i), 0f, MathF.Sin(i)) * (10f + i))))
+            .ToList();
+        rig.Pickup("Magnet", rig.Player.Position + new Vector3(0.5f, 0f, 0f));
+
+        // The first gem in fills the bar; the other nine arrive in the pending second.
+        rig.Test.Host.RunSeconds(0.8f);
+        Assert.True(rig.Levels.leveledUp);
+        Assert.Equal(1800, rig.Levels.surPlusExp);
+        rig.Test.Host.RunSeconds(0.6f);
+        rig.PutOfferAway();
+        rig.Test.Host.RunSeconds(0.5f);
+
+        Assert.Equal(2, PlayerLevelManager.playerLevel);
+        Assert.Equal(900 + (10 * 200) - 1000, PlayerLevelManager.currentExp);
+        Assert.All(gems, gem => Assert.False(gem.IsActive));
     }
 
     [Fact]

@@ -34,9 +34,7 @@ internal sealed class PlayerRig
         DeathPanel = world.Roots.Single(e => e.Name == "Death Panel").Require<DeathPanel>();
 
         Test.Host.RunFrame();
-        Chooser.Close();
-        Overlay.SetActive(false);
-        Test.Engine.Clock.TimeScale = 1f;
+        PutOfferAway();
     }
 
     public GameTestEngine Test { get; }
@@ -60,6 +58,14 @@ internal sealed class PlayerRig
     public ProgressBar LevelBar => Levels.levelSlider!;
 
     public Label LevelText => Levels.levelText!;
+
+    /// <summary>Closes the chooser unchosen and lets the run go on, as a card press and a tap would.</summary>
+    public void PutOfferAway()
+    {
+        Chooser.Close();
+        Overlay.SetActive(false);
+        Test.Engine.Clock.TimeScale = 1f;
+    }
 
     public Entity Take(string poolTag, Vector3 at) => Pools.Instance!.SpawnFromPool(poolTag, at, Quaternion.Identity)!;
 

@@ -4,10 +4,10 @@ using Swarmfall.Platform;
 
 namespace Swarmfall.Desktop;
 
-/// <summary>Keys that reach into the arena: Tab shows the stats panel, F8 opens the developer weapon panel.</summary>
+/// <summary>Keys that reach into the arena: Tab shows the stats panel; with developer tools on, F8 opens and closes the weapon panel.</summary>
 public static class GameKeys
 {
-    public static void Handle(Engine engine)
+    public static void Handle(Engine engine, bool developer)
     {
         if (engine.World is not { BuildIndex: GameScenes.ArenaIndex } world)
         {
@@ -19,9 +19,9 @@ public static class GameKeys
             ArenaAugments.ToggleStats(world);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F8))
+        if (developer && Raylib.IsKeyPressed(KeyboardKey.F8))
         {
-            ArenaAugments.OpenWeaponPanel(world);
+            ArenaAugments.ToggleWeaponPanel(world);
         }
     }
 }

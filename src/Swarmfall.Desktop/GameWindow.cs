@@ -56,7 +56,7 @@ public sealed class GameWindow
         Sounds.Sink = audio;
 
         using var character = new CharacterMemory(settings);
-        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = preferences, LogEcho = Console.Error });
+        var engine = WindowEngine.Create(options, preferences, Console.Error);
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer(flushWhileDrawing: software);
         try
@@ -111,7 +111,7 @@ public sealed class GameWindow
             var frame = input.Read(canvas, options.HeldKeys, shell.Open == Overlay.None && InSteerableRun(engine));
             if (shell.Open == Overlay.None)
             {
-                GameKeys.Handle(engine);
+                GameKeys.Handle(engine, options.Developer);
             }
 
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();

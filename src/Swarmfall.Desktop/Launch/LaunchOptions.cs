@@ -21,6 +21,8 @@ public sealed record LaunchOptions
           --die               once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
+          --seed N            play the run of seed N (shown on the pause menu and the end panels); every run of this start plays it
+          --dev               developer tools: F8 opens and closes the weapon panel
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
           --msaa MODE         4x multisampling: on, off or auto (the default: on unless the renderer is software)
           --help              show this text
@@ -63,6 +65,12 @@ public sealed record LaunchOptions
     public bool Die { get; init; }
 
     public string? PreferencesPath { get; init; }
+
+    /// <summary>The seed every run plays, to replay one, or null for a new seed each run.</summary>
+    public ulong? Seed { get; init; }
+
+    /// <summary>Developer tools on: the weapon panel key.</summary>
+    public bool Developer { get; init; }
 
     public Antialiasing Antialiasing { get; init; }
 
@@ -109,7 +117,10 @@ public sealed record LaunchOptions
                 case "--die":
                     options = options with { Die = true };
                     break;
-                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa":
+                case "--dev":
+                    options = options with { Developer = true };
+                    break;
+                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{name} needs a value";
@@ -165,6 +176,15 @@ public sealed record LaunchOptions
                 }
 
                 options = current with { Crowd = crowd };
+                return true;
+            case "--seed":
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                {
+                    error = $"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{value}'";
+                    return false;
+                }
+
+                options = current with { Seed = seed };
                 return true;
             case "--hold":
                 if (!HeldDirection.TryParse(value, out var held))

@@ -59,6 +59,9 @@ public sealed class AugmentChooser : Behaviour
     /// <summary>The run's character type; it picks the stored damage bonus the run starts with.</summary>
     public CharType type = CharType.mage;
 
+    /// <summary>The card of the character's own weapon, chosen once as the run starts, before the first offer; null for none.</summary>
+    public Entity? signatureCard;
+
     private readonly List<Entity> offered = new(MaxOffered);
 
     /// <summary>The cards of the current offer, left to right (at −600, 0, +600); empty while closed.</summary>
@@ -92,6 +95,7 @@ public sealed class AugmentChooser : Behaviour
     {
         chosenactiveNumber = 0;
         chosenpassiveNumber = 0;
+        ChooseSignatureCard();
         Draw(startingAugments.Count);
         Engine.Clock.TimeScale = 0f;
         CloseIfEmpty();
@@ -115,6 +119,22 @@ public sealed class AugmentChooser : Behaviour
         tapToResume?.SetActive(true);
         Engine.Log.Write(ClosingLine);
         Engine.Clock.TimeScale = 0f;
+    }
+
+    /// <summary>
+    /// The starting weapon, as a press of its card would give it: shown for its creation step (cards
+    /// are made hidden), chosen, and hidden again for the first offer to draw as usual.
+    /// </summary>
+    private void ChooseSignatureCard()
+    {
+        if (signatureCard?.Get<CardPress>() is not { } press)
+        {
+            return;
+        }
+
+        signatureCard.SetActive(true);
+        press.Choose();
+        signatureCard.SetActive(false);
     }
 
     /// <summary>

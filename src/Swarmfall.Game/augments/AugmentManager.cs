@@ -19,6 +19,9 @@ public sealed class AugmentManager : Behaviour
     /// <summary>Where the three buttons sit in the panel, left to right.</summary>
     private static readonly float[] ButtonPlaces = [-300f, 0f, 300f];
 
+    /// <summary>Height of the buttons: low on the screen, clear of the player in the middle.</summary>
+    public const float ButtonsY = -380f;
+
     // Weapons 0 to 4 are switched on as components; typed by their base until their launchers exist.
     public Behaviour? multiArrow;
     public Behaviour? nova;
@@ -123,7 +126,7 @@ public sealed class AugmentManager : Behaviour
         // The handlers stay on the pooled copy: a copy used by several openings runs them all.
         if (copy.Get<Button>() is { } button)
         {
-            button.AnchoredPosition = new Vector2(x, 0f);
+            button.AnchoredPosition = new Vector2(x, ButtonsY);
             button.Pressed += () => EnableComponent(weaponNumber);
             button.Pressed += SwitchOff;
         }

@@ -20,6 +20,16 @@ public sealed class CardPress : Behaviour
     public void Press()
     {
         Sounds.Play(SoundCue.CardPress);
+        Choose()?.Close();
+    }
+
+    /// <summary>
+    /// A press short of closing the chooser: the weapon's switch-on, the upgrade step, the icon step
+    /// and the chooser's record. A run's starting weapon is given this way before the first offer.
+    /// Returns the chooser that recorded the choice, or null when the card has none.
+    /// </summary>
+    public AugmentChooser? Choose()
+    {
         // Before the upgrade step: a weapon's first switch-on resets its statics, which must not undo the card's change.
         if (weapon is { Enabled: false })
         {
@@ -31,7 +41,7 @@ public sealed class CardPress : Behaviour
         var chooser = augmentButton?.chooser ?? card?.augment;
         if (chooser is null)
         {
-            return;
+            return null;
         }
 
         if (augmentButton is { isActive: true })
@@ -43,7 +53,7 @@ public sealed class CardPress : Behaviour
             chooser.AddPassiveAugment(Entity);
         }
 
-        chooser.Close();
+        return chooser;
     }
 
     protected override void OnCreated()

@@ -12,6 +12,8 @@ public sealed class BuySpeed : Behaviour
 {
     public const int PriceStep = 100;
 
+    private static readonly CharType[] CharacterKeys = [CharType.mage, CharType.warrior, CharType.archer];
+
     /// <summary>The shop level, over every shop button together.</summary>
     public static int mageLevel;
 
@@ -54,8 +56,14 @@ public sealed class BuySpeed : Behaviour
         preferences.SetFloat(PreferenceKeys.MageSpeed, speed);
         preferences.SetFloat(PreferenceKeys.StartingSpeed, speed);
 
+        // One damage figure for every character: each run reads its own character's key, so all
+        // three are written, and a save that only ever raised the mage's brings the others up to it.
         var damage = preferences.GetInt(PreferenceKeys.MageDamageIncrease, 0) + damageIncrease;
-        preferences.SetInt(PreferenceKeys.MageDamageIncrease, damage);
+        foreach (var type in CharacterKeys)
+        {
+            preferences.SetInt(PreferenceKeys.DamageBonusFor(type), damage);
+        }
+
         preferences.SetInt(PreferenceKeys.DamageIncrease, damage);
 
         var health = preferences.GetInt(PreferenceKeys.MageHealth, 100) + maxHealthIncrease;

@@ -7,6 +7,14 @@ namespace Swarmfall.Game.Flow;
 /// <summary>The main menu's labels: the coins owned and the health, damage and speed of the shop level.</summary>
 public sealed class StartManager : Behaviour
 {
+    public const int HealthPerLevel = 10;
+    public const int DamagePerLevel = 10;
+    public const int SpeedPerLevel = 2;
+
+    /// <summary>What each shop level adds to the three labels, for the shop button to promise.</summary>
+    public static readonly string PurchaseGains =
+        $"+{NumberText.Of(HealthPerLevel)} Health   +{NumberText.Of(DamagePerLevel)} Damage   +{NumberText.Of(SpeedPerLevel)} Speed";
+
     public Label? moneyText;
     public Label? healthText;
     public Label? damageText;
@@ -33,9 +41,9 @@ public sealed class StartManager : Behaviour
     private void ShowStats()
     {
         var preferences = Engine.Preferences;
-        SetText(healthText, (preferences.GetInt(PreferenceKeys.MageLevel, 0) * 10) + 100);
-        SetText(damageText, (preferences.GetInt(PreferenceKeys.MageLevel, 0) * 10) + 100);
-        SetText(speedText, (preferences.GetInt(PreferenceKeys.MageLevel, 0) * 2) + 30);
+        SetText(healthText, (preferences.GetInt(PreferenceKeys.MageLevel, 0) * HealthPerLevel) + 100);
+        SetText(damageText, (preferences.GetInt(PreferenceKeys.MageLevel, 0) * DamagePerLevel) + 100);
+        SetText(speedText, (preferences.GetInt(PreferenceKeys.MageLevel, 0) * SpeedPerLevel) + 30);
     }
 
     private static void SetText(Label? label, int value)

@@ -29,13 +29,15 @@ public static class ArenaAugments
     /// level-up opens it (<see cref="PlayerLevelManager.augmentChooser"/>) while it <see cref="AugmentChooser.HasOffers"/>.
     /// </summary>
     /// <param name="moreActiveCards">Builds further weapon cards under the chooser's object; they join the first offer's range.</param>
+    /// <param name="signatureWeapon">The launcher whose card the run starts chosen, or null to start unarmed.</param>
     public static AugmentChooser Build(
         World world,
         WeaponLaunchers weapons,
         PlayerHealth playerHealth,
         Entity tapToResume,
         CharType type = CharType.mage,
-        Func<Entity, IEnumerable<Entity>>? moreActiveCards = null)
+        Func<Entity, IEnumerable<Entity>>? moreActiveCards = null,
+        Behaviour? signatureWeapon = null)
     {
         var icons = world.Create(IconsName);
         var (activeIcons, passiveIcons) = AugmentIconSlots.Build(icons);
@@ -75,6 +77,7 @@ public static class ArenaAugments
             CardWidgets.Build(chooserObject, new PARegen { playerHealth = playerHealth }, CardLooks.Regen),
             CardWidgets.Build(chooserObject, new PASpeed(), CardLooks.Speed),
         ];
+        chooser.signatureCard = signatureWeapon is null ? null : actives.Find(card => card.Get<CardPress>()?.weapon == signatureWeapon);
         chooser.activeAmount = actives.Count;
         chooser.startingAugments = [.. actives];
         chooser.availableAugments = [.. actives, .. passives];
@@ -103,8 +106,23 @@ public static class ArenaAugments
     /// <summary>Shows or hides the stats panel during the run (a key of the front end's).</summary>
     public static void ToggleStats(World world) => world.FindComponent<StatsPanelToggle>()?.Toggle();
 
-    /// <summary>Opens the developer weapon panel (a developer key of the front end's); found while switched off, as its object stays active.</summary>
-    public static void OpenWeaponPanel(World world) => world.FindComponent<AugmentManager>()?.Open();
+    /// <summary>Opens or closes the developer weapon panel (a developer key of the front end's); found while switched off, as its object stays active.</summary>
+    public static void ToggleWeaponPanel(World world)
+    {
+        if (world.FindComponent<AugmentManager>() is not { } panel)
+        {
+            return;
+        }
+
+        if (panel.Enabled)
+        {
+            panel.SwitchOff();
+        }
+        else
+        {
+            panel.Open();
+        }
+    }
 
     /// <summary>The highlighted card while cards are offered, for the front end to mark; null otherwise.</summary>
     public static Entity? HighlightedCard(World world) => world.FindComponent<CardKeyPicker>()?.Highlighted;

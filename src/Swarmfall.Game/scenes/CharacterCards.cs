@@ -9,7 +9,8 @@ namespace Swarmfall.Game.Scenes;
 
 /// <summary>
 /// The main menu's three character cards, side by side: each a button in the character's colours
-/// with a small figure, its name and a line about it; a gold outline sits behind the chosen one.
+/// with a small figure, its name and a line about it, and under it the weapon it starts with; a gold
+/// outline sits behind the chosen one.
 /// </summary>
 public static class CharacterCards
 {
@@ -58,6 +59,7 @@ public static class CharacterCards
         Figure(entity.CreateChild("Figure"), type);
         Label(entity, "Name", CharacterLooks.NameOf(type), 44f, new Vector2(0f, -78f), new Vector2(230f, 56f), Rgba.White);
         Label(entity, "Line", CharacterLooks.DescriptionOf(type), 24f, new Vector2(0f, -128f), new Vector2(224f, 62f), Caption);
+        Label(entity, "Weapon", "Starts with<br>" + SignatureWeapons.NameFor(type), 26f, new Vector2(0f, -212f), new Vector2(270f, 72f), ArenaHud.Gold);
         return button;
     }
 

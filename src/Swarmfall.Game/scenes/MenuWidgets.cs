@@ -100,9 +100,11 @@ public static class MenuWidgets
     {
         var entity = menu.CreateChild("Shop Button");
         entity.Add(new Button { AnchoredPosition = at, Size = new Vector2(520f, 150f), Color = ShopColor });
-        Text(entity, "Caption", "<uppercase>upgrade", 46f, new Vector2(0f, 35f), Rgba.White);
-        shop.priceText = Text(entity, "Price", "", 40f, new Vector2(-120f, -35f), ArenaHud.Gold);
-        shop.levelText = Text(entity, "Level", "", 40f, new Vector2(140f, -35f), Rgba.White);
+        Text(entity, "Caption", "<uppercase>upgrade", 42f, new Vector2(0f, 44f), Rgba.White);
+        var gains = Text(entity, "Gains", StartManager.PurchaseGains, 28f, new Vector2(0f, 2f), Rgba.FromBytes(170, 230, 170));
+        gains.Size = new Vector2(500f, 38f);
+        shop.priceText = Text(entity, "Price", "", 36f, new Vector2(-120f, -44f), ArenaHud.Gold);
+        shop.levelText = Text(entity, "Level", "", 36f, new Vector2(140f, -44f), Rgba.White);
         shop.start = start;
         shop.coinAmount = coins;
         entity.Add(shop);

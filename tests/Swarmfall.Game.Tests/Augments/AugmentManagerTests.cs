@@ -17,12 +17,13 @@ public class AugmentManagerTests
         Assert.Equal(0, manager.currentIndex);
         Assert.DoesNotContain(Copies(), copy => copy.IsActive);
 
-        ArenaAugments.OpenWeaponPanel(rig.Test.World);
+        ArenaAugments.ToggleWeaponPanel(rig.Test.World);
 
         Assert.Equal("8", rig.Test.Engine.Log.Lines.Last());
         Assert.Equal(Enumerable.Range(0, 8), manager.availableIndex);
         var buttons = manager.buttons.Select(b => b.Get<Button>()!).ToList();
         Assert.Equal([-300f, 0f, 300f], buttons.Select(b => b.AnchoredPosition.X));
+        Assert.All(buttons, b => Assert.Equal(AugmentManager.ButtonsY, b.AnchoredPosition.Y));
         Assert.All(buttons, b => Assert.Equal(2, b.PressHandlerCount));
 
         var slot = int.Parse(manager.buttons[0].GetInChildren<Label>()!.Text, System.Globalization.CultureInfo.InvariantCulture);
@@ -37,10 +38,11 @@ public class AugmentManagerTests
     public void AnOpeningWithAFullTableShowsNoButtons()
     {
         var rig = new AugmentRig();
-        ArenaAugments.OpenWeaponPanel(rig.Test.World);
-        rig.Test.World.FindComponent<AugmentManager>()!.SwitchOff();
+        ArenaAugments.ToggleWeaponPanel(rig.Test.World);
+        ArenaAugments.ToggleWeaponPanel(rig.Test.World);
+        Assert.False(rig.Test.World.FindComponent<AugmentManager>()!.Enabled);
 
-        ArenaAugments.OpenWeaponPanel(rig.Test.World);
+        ArenaAugments.ToggleWeaponPanel(rig.Test.World);
 
         Assert.Empty(rig.Test.World.FindComponent<AugmentManager>()!.buttons);
         Assert.DoesNotContain(Copies(), copy => copy.IsActive);

@@ -55,5 +55,30 @@ public class CardKeyPickerTests
         Assert.All(rig.Chooser.OfferedCards, card => Assert.Equal(0, card.Get<AugmentButton>()!.clicked));
     }
 
+    public static TheoryData<string, InputFrame> OnePressPicks => new()
+    {
+        // A click whose press and release both fell between two frames: no touch is held.
+        { "a quick click on the left card", new InputFrame { PrimaryPressed = true, PointerPosition = new System.Numerics.Vector2(360f, 540f) } },
+        { "the 1 key", new InputFrame { DigitPressed = 1, AnyButtonPressed = true } },
+        { "confirm (Enter or the pad's A) on the highlight", new InputFrame { ConfirmPressed = true, AnyButtonPressed = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnePressPicks))]
+    public void OnePressPicksTheLeftCardAndPlayGoesOnWithNoSecondPress(string how, InputFrame press)
+    {
+        var rig = ThreeCardOffer();
+        var left = rig.Chooser.OfferedCards[0];
+
+        rig.RunFrame(press);
+        rig.RunFrame(InputFrame.None);
+
+        Assert.True(left.Get<AugmentButton>()!.clicked == 1, how);
+        Assert.False(rig.Overlay.IsActive, how);
+        Assert.Equal(1f, rig.TimeScale);
+        rig.RunFrame(InputFrame.None);
+        Assert.Equal(1f, rig.TimeScale);
+    }
+
     private static AugmentRig ThreeCardOffer() => new(chooser => chooser.startingAugments = [.. chooser.availableAugments]);
 }

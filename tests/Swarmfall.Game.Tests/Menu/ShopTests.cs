@@ -73,7 +73,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void EachPurchaseBuildsOnTheLastAndAMageRunStartsWithTheDamageBought()
+    public void EachPurchaseBuildsOnTheLastAndEveryCharacterStartsWithTheDamageBought()
     {
         var rig = new MenuRig(Store(("CoinAmount", 1000)));
 
@@ -92,10 +92,32 @@ public class ShopTests
         Assert.Equal(-1, store.GetInt("StartingSpeed", -1));
         Assert.Equal(-1f, store.GetFloat("MaxHealth", -1f));
 
-        RunStartReset.Apply(CharType.mage, store, new DevLog());
-        Assert.Equal(20, PassiveAugment.damage);
-        RunStartReset.Apply(CharType.warrior, store, new DevLog());
-        Assert.Equal(0, PassiveAugment.damage);
+        foreach (var type in CharacterChoice.All)
+        {
+            RunStartReset.Apply(type, store, new DevLog());
+            Assert.Equal(20, PassiveAugment.damage);
+        }
+    }
+
+    [Fact]
+    public void APurchaseBringsTheOtherCharactersUpToTheMagesDamageAndAWarriorRunStartsWithIt()
+    {
+        // A save from before every character's key was written: only the mage's holds the bonus.
+        var store = Store(("CoinAmount", 500), ("MageDamageIncrease", 30), ("DamageIncrease", 30));
+        var rig = new MenuRig(store);
+
+        Assert.True(rig.Shop.buttn!.Press());
+
+        CharacterChoice.Chosen = CharType.warrior;
+        try
+        {
+            _ = new Support.GameTestEngine(ArenaScene.Build, store);
+            Assert.Equal(40, PassiveAugment.damage);
+        }
+        finally
+        {
+            CharacterChoice.Chosen = CharType.mage;
+        }
     }
 
     [Fact]

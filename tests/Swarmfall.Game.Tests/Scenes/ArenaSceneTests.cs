@@ -23,6 +23,8 @@ public class ArenaSceneTests
         Assert.True(MenuRoute.ToArena(host));
         host.RunFrame();
         Assert.Equal(0f, engine.Clock.TimeScale);
+        var chooser = engine.World!.FindComponent<Swarmfall.Game.Augments.AugmentChooser>()!;
+        var pressed = chooser.OfferedCards[0];
         host.RunFrame(new InputFrame { DigitPressed = 1 });
         host.RunFrame(new InputFrame { AnyButtonPressed = true });
         Assert.Equal(1f, engine.Clock.TimeScale);
@@ -43,8 +45,9 @@ public class ArenaSceneTests
         Assert.Equal(MathF.Round(player.Position.X / ArenaScene.TileSize, MidpointRounding.ToEven) * ArenaScene.TileSize, floor.Position.X);
         Assert.Same(Pools.Instance, world.FindComponent<Pools>());
         Assert.NotNull(Pools.Instance!.closest);
-        // The card pressed with the 1 key was chosen: one weapon card on record, its icon in slot 0.
-        var chooser = player.Require<Swarmfall.Game.Player.PlayerLevelManager>().augmentChooser!;
-        Assert.Single(chooser.chosenActiveAugments);
+        // The mage's own weapon came first, then the card pressed with the 1 key (the same card when it
+        // was the weapon's upgrade).
+        Assert.Same(chooser, player.Require<Swarmfall.Game.Player.PlayerLevelManager>().augmentChooser);
+        Assert.Equal(new[] { chooser.signatureCard!, pressed }.Distinct(), chooser.chosenActiveAugments);
     }
 }

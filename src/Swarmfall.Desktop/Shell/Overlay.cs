@@ -12,4 +12,7 @@ public enum Overlay
 
     /// <summary>Over the main menu: "Quit Swarmfall?" Yes or No.</summary>
     QuitQuestion,
+
+    /// <summary>Over a paused run, from its Quit to menu: end the run, or keep playing.</summary>
+    EndRunQuestion,
 }

@@ -16,4 +16,6 @@ public enum OverlayItem
     ScreenShake,
     FrameReadout,
     Back,
+    EndRun,
+    KeepPlaying,
 }

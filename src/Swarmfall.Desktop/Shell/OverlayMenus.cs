@@ -8,12 +8,18 @@ public static class OverlayMenus
     public const string PauseTitle = "Paused";
     public const string SettingsTitle = "Settings";
     public const string QuitTitle = "Quit Swarmfall?";
+    public const string EndRunTitle = "End this run?";
+
+    /// <summary>Under the end-the-run question: what ending the run does.</summary>
+    public const string EndRunNote = "It ends as if you fell: the summary shows and its kills pay coins.";
     public const string On = "On";
     public const string Off = "Off";
 
     private static readonly OverlayItem[] PauseItems = [OverlayItem.Resume, OverlayItem.Settings, OverlayItem.QuitToMenu];
 
     private static readonly OverlayItem[] QuitItems = [OverlayItem.Yes, OverlayItem.No];
+
+    private static readonly OverlayItem[] EndRunItems = [OverlayItem.EndRun, OverlayItem.KeepPlaying];
 
     private static readonly OverlayItem[] SettingsItems =
     [
@@ -26,14 +32,34 @@ public static class OverlayMenus
         Overlay.Pause => PauseItems,
         Overlay.Settings => SettingsItems,
         Overlay.QuitQuestion => QuitItems,
+        Overlay.EndRunQuestion => EndRunItems,
         _ => [],
     };
+
+    /// <summary>The line under the pause menu naming the run's seed, which <c>--seed</c> plays again.</summary>
+    public static string SeedLine(ulong seed) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Seed {seed}");
+
+    /// <summary>The row of <paramref name="item"/> in <paramref name="overlay"/>, or −1.</summary>
+    public static int RowOf(Overlay overlay, OverlayItem item)
+    {
+        var items = ItemsOf(overlay);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] == item)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     public static string TitleOf(Overlay overlay) => overlay switch
     {
         Overlay.Pause => PauseTitle,
         Overlay.Settings => SettingsTitle,
         Overlay.QuitQuestion => QuitTitle,
+        Overlay.EndRunQuestion => EndRunTitle,
         _ => "",
     };
 
@@ -52,6 +78,8 @@ public static class OverlayMenus
         OverlayItem.ScreenShake => "Screen shake",
         OverlayItem.FrameReadout => "Frame rate readout",
         OverlayItem.Back => "Back",
+        OverlayItem.EndRun => "End the run",
+        OverlayItem.KeepPlaying => "Keep playing",
         _ => "",
     };
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Ui;
+using Swarmfall.Game.Flow;
 
 namespace Swarmfall.Desktop.Shell;
 
@@ -16,6 +17,7 @@ public sealed class OverlayRenderer
     private const float Roundness = 0.25f;
     private const int Segments = 8;
     private const float Padding = 32f;
+    private const float NoteSize = 32f;
 
     private static readonly Color Dim = new(6, 8, 14, 170);
     private static readonly Color PanelColor = new(22, 26, 40, 245);
@@ -26,6 +28,7 @@ public sealed class OverlayRenderer
     private static readonly Color TitleColor = new(255, 214, 90, 255);
     private static readonly Color TrackColor = new(16, 18, 28, 255);
     private static readonly Color FillColor = new(90, 170, 255, 255);
+    private static readonly Color NoteColor = new(170, 178, 196, 255);
 
     private readonly OverlayTexts texts = new();
 
@@ -57,6 +60,19 @@ public sealed class OverlayRenderer
             }
 
             DrawRow(items[i], row, settings, font, canvas, shell.Open == Overlay.Settings);
+        }
+
+        // Beneath the panel: what ending a run does, and the run's seed.
+        var below = new CanvasBox(panel.X, panel.Bottom + 16f, panel.Width, NoteSize * 1.4f);
+        if (shell.Open == Overlay.EndRunQuestion)
+        {
+            DrawCentred(texts.EndRunNote, font, below, NoteSize, TextColor, canvas);
+            below = below with { Y = below.Bottom };
+        }
+
+        if (shell.Open is Overlay.Pause or Overlay.EndRunQuestion)
+        {
+            DrawCentred(texts.Seed(RunSeed.Current), font, below, NoteSize, NoteColor, canvas);
         }
     }
 

@@ -10,6 +10,8 @@ public sealed class OverlayTexts
     private readonly NativeText[] captions = new NativeText[Enum.GetValues<OverlayItem>().Length];
     private readonly NativeText[] titles = new NativeText[Enum.GetValues<Overlay>().Length];
     private readonly NativeText[] percentages = new NativeText[GameSettings.MaxVolume + 1];
+    private readonly NativeText seedText = new();
+    private ulong seedShown;
 
     public OverlayTexts()
     {
@@ -34,6 +36,20 @@ public sealed class OverlayTexts
     public NativeText Off { get; } = Encoded(OverlayMenus.Off);
 
     public NativeText SettingsButton { get; } = Encoded(OverlayMenus.CaptionOf(OverlayItem.Settings));
+
+    public NativeText EndRunNote { get; } = Encoded(OverlayMenus.EndRunNote);
+
+    /// <summary>"Seed N" for the run's seed, encoded again only when the seed changes.</summary>
+    public NativeText Seed(ulong seed)
+    {
+        if (seed != seedShown || seedText.Text.Length == 0)
+        {
+            seedShown = seed;
+            seedText.Set(OverlayMenus.SeedLine(seed));
+        }
+
+        return seedText;
+    }
 
     public NativeText Caption(OverlayItem item) => captions[(int)item];
 

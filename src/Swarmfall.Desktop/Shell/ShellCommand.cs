@@ -8,4 +8,7 @@ public enum ShellCommand
 
     /// <summary>Leave the run for the main menu, through the engine's scene load.</summary>
     QuitToMenu,
+
+    /// <summary>End the run as a death does: the death panel with the run's summary, its kills paid.</summary>
+    EndRun,
 }

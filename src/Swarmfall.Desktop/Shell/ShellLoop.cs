@@ -1,3 +1,4 @@
+using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Input;
@@ -27,7 +28,9 @@ public sealed class ShellLoop(Engine engine, WindowShell shell)
     {
         EngineRan = false;
         var wasOpen = shell.Open != Overlay.None;
-        var command = shell.Update(keys, new ShellContext(engine.World?.BuildIndex ?? -1, MenuButtonShown(engine)));
+        // Only the pause menu's Quit to menu asks whether the run is over, so only then is it looked up.
+        var runOver = shell.Open is Overlay.Pause or Overlay.EndRunQuestion && RunEnding.IsOver(engine.World);
+        var command = shell.Update(keys, new ShellContext(engine.World?.BuildIndex ?? -1, MenuButtonShown(engine), runOver));
         switch (command)
         {
             case ShellCommand.QuitGame:
@@ -38,6 +41,10 @@ public sealed class ShellLoop(Engine engine, WindowShell shell)
                 engine.LoadScene(GameScenes.MenuIndex);
                 engine.RunFrame(0f, InputFrame.None);
                 EngineRan = true;
+                return true;
+            case ShellCommand.EndRun when engine.World is { } world:
+                // The death panel opens within the frozen frame; the run goes on behind it from the next.
+                RunEnding.End(world);
                 return true;
         }
 

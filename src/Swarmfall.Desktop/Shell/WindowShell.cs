@@ -9,8 +9,9 @@ namespace Swarmfall.Desktop.Shell;
 /// the launch scene quits. Inside an overlay: up and down move the selection, Enter (Space, pad
 /// A) or a click chooses, left and right change a setting, Esc (pad B) steps back out. Settings
 /// open from the main menu (F1 or its Settings button) and from the pause menu, and go back to
-/// where they were opened. F11 and F3 switch fullscreen and the readout anywhere, through the
-/// settings, so the choice is kept.
+/// where they were opened. Quit to menu asks first whether to end the run (which then ends as a
+/// death does); once the run is over it goes straight to the menu. F11 and F3 switch fullscreen and
+/// the readout anywhere, through the settings, so the choice is kept.
 /// </summary>
 public sealed class WindowShell(SettingsKeeper settings)
 {
@@ -18,6 +19,7 @@ public sealed class WindowShell(SettingsKeeper settings)
     public const int VolumeStep = 10;
 
     private Overlay settingsOpenedFrom;
+    private bool runOver;
 
     public Overlay Open { get; private set; }
 
@@ -40,8 +42,10 @@ public sealed class WindowShell(SettingsKeeper settings)
             Change(OverlayMenus.Toggled(OverlayItem.FrameReadout, settings.Current));
         }
 
+        runOver = context.RunOver;
+
         // An overlay never outlives the scene it was opened over.
-        if ((Open == Overlay.Pause && context.SceneIndex != GameScenes.ArenaIndex)
+        if ((Open is Overlay.Pause or Overlay.EndRunQuestion && context.SceneIndex != GameScenes.ArenaIndex)
             || (Open == Overlay.QuitQuestion && context.SceneIndex != GameScenes.MenuIndex))
         {
             Show(Overlay.None, 0);
@@ -118,6 +122,16 @@ public sealed class WindowShell(SettingsKeeper settings)
             case OverlayItem.Resume or OverlayItem.No:
                 Show(Overlay.None, 0);
                 break;
+            case OverlayItem.QuitToMenu when !runOver:
+                // Keep playing is the default, so Enter twice does not end a run by accident.
+                Show(Overlay.EndRunQuestion, 1);
+                break;
+            case OverlayItem.KeepPlaying:
+                Show(Overlay.Pause, 0);
+                break;
+            case OverlayItem.EndRun:
+                Show(Overlay.None, 0);
+                return ShellCommand.EndRun;
             case OverlayItem.Settings:
                 ShowSettings(Overlay.Pause);
                 break;
@@ -171,6 +185,10 @@ public sealed class WindowShell(SettingsKeeper settings)
         if (Open == Overlay.Settings && settingsOpenedFrom == Overlay.Pause)
         {
             Show(Overlay.Pause, 1);
+        }
+        else if (Open == Overlay.EndRunQuestion)
+        {
+            Show(Overlay.Pause, OverlayMenus.RowOf(Overlay.Pause, OverlayItem.QuitToMenu));
         }
         else
         {

@@ -14,10 +14,24 @@ public sealed class StartGame : Behaviour
     public Entity? loadingScreen;
     public ProgressBar? loadingSlider;
 
+    private bool loading;
+
     public void LoadNextLevel()
     {
         var next = Engine.Preferences.GetInt(PreferenceKeys.CurrentLevelIndex, World.BuildIndex + 1);
-        StartRoutine(LoadAsycn(next));
+        LoadLevel(next);
+    }
+
+    /// <summary>Loads the scene of <paramref name="sceneIndex"/> behind the loading screen; a second call while one loads is ignored.</summary>
+    public void LoadLevel(int sceneIndex)
+    {
+        if (loading)
+        {
+            return;
+        }
+
+        loading = true;
+        StartRoutine(LoadAsycn(sceneIndex));
     }
 
     // Frame waits, so the bar moves on even while the time scale is 0 or crawling after a run.

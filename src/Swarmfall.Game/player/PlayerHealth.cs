@@ -56,6 +56,14 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     public void SetTimeScale() => Engine.Clock.TimeScale = DeathTimeScale;
 
+    /// <summary>Gives the run up: the health drops to zero and the player dies as from a blow.</summary>
+    public void Forfeit()
+    {
+        currentHealth = 0f;
+        SetBarValue();
+        Die();
+    }
+
     public void ChangeMaxHealth(int addition)
     {
         maxHealth += addition;

@@ -61,8 +61,8 @@ public static class ArenaBoss
         var buttonEntity = panel.CreateChild("Menu Button");
         var button = buttonEntity.Add(new Button
         {
-            AnchoredPosition = new Vector2(0f, -220f),
-            Size = new Vector2(420f, 120f),
+            AnchoredPosition = EndPanelControls.MenuButtonAt,
+            Size = EndPanelControls.ButtonSize,
             Color = Rgba.FromBytes(70, 150, 90),
         });
         Text(buttonEntity, "Caption", "<uppercase>menu", 54f, Vector2.Zero, Rgba.White);

@@ -89,8 +89,8 @@ public static class ArenaHud
         var buttonEntity = panel.CreateChild("Retry Button");
         var button = buttonEntity.Add(new Button
         {
-            AnchoredPosition = new Vector2(0f, -220f),
-            Size = new Vector2(420f, 120f),
+            AnchoredPosition = EndPanelControls.MenuButtonAt,
+            Size = EndPanelControls.ButtonSize,
             Color = Rgba.FromBytes(70, 150, 90),
             Scale = 0f,
         });

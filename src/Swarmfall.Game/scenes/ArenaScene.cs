@@ -32,6 +32,7 @@ public static class ArenaScene
 
     public static void Build(World world)
     {
+        RunSeed.Begin(world.Engine);
         GameLayers.Configure(world.Engine.Physics.Layers);
 
         var pools = world.Create("Pools").Add(new Pools
@@ -65,7 +66,8 @@ public static class ArenaScene
                 .. ArenaRays.Cards(chooserObject, rays),
                 .. ArenaFields.Cards(chooserObject, fields),
                 .. ArenaBlasts.Cards(chooserObject, blasts),
-            ]);
+            ],
+            signatureWeapon: SignatureWeapons.LauncherFor(type, weapons, rays));
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
         WireWeaponPanel(world.FindComponent<AugmentManager>()!, rays, blasts, fields);
         var clock = ArenaClock.Build(world);
@@ -76,6 +78,12 @@ public static class ArenaScene
         var winPanel = ArenaBoss.BuildWinPanel(world).Entity;
         RunSummaryWidgets.Build(winPanel, clock);
         boss.Require<Boss>().winPanel = winPanel;
+
+        // Play again loads a new run behind a loading screen of the arena's own, made last so it covers the panels.
+        var loader = world.Create("Run Loader").Add(new StartGame());
+        EndPanelControls.Build(health.deathPanel, loader, scaleIn: true);
+        EndPanelControls.Build(winPanel, loader, scaleIn: false);
+        (loader.loadingScreen, loader.loadingSlider) = MenuWidgets.LoadingScreen(world);
         BuildFloor(world, player);
         BuildCamera(world);
         BuildSpawner(world).boss = boss;

@@ -5,6 +5,7 @@ using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Input;
@@ -56,21 +57,39 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void QuitToMenuLoadsTheMainMenuAndLeavesTheTimeScaleToTheGame()
+    public void QuitToMenuAsksThenEndsTheRunAsADeathThatPaysItsKillsAndTheMenuButtonLeaves()
     {
         var (engine, loop) = Arena();
         RunFrames(engine, loop, 30);
-        var timeScale = engine.Clock.TimeScale;
+        UIManager.enemiesKilled = 23;
+        var coins = Coins.coinAmount;
+        var deathPanel = engine.World!.Roots.Single(e => e.Name == "Death Panel");
 
-        foreach (var keys in Frames("esc down down"))
+        foreach (var keys in Frames("esc up confirm"))
         {
             loop.Step(Frame, SteerRight, keys);
         }
 
+        Assert.Equal(Overlay.EndRunQuestion, loop.Shell.Open);
+        Assert.False(deathPanel.ActiveSelf);
+        loop.Step(Frame, SteerRight, Key("up"));
         Assert.True(loop.Step(Frame, SteerRight, Key("confirm")));
-        Assert.Equal(GameScenes.MenuIndex, engine.World!.BuildIndex);
-        Assert.Equal(timeScale, engine.Clock.TimeScale);
+
         Assert.Equal(Overlay.None, loop.Shell.Open);
+        Assert.Equal(GameScenes.ArenaIndex, engine.World.BuildIndex);
+        Assert.True(deathPanel.ActiveSelf);
+        Assert.Equal(coins + 4, Coins.coinAmount);
+        Assert.Equal(coins + 4, engine.Preferences.GetInt(PreferenceKeys.CoinAmount));
+
+        // Over now: Quit to menu leaves at once, with no second question and no second payment.
+        RunFrames(engine, loop, 5);
+        foreach (var keys in Frames("esc up confirm"))
+        {
+            loop.Step(Frame, SteerRight, keys);
+        }
+
+        Assert.Equal(GameScenes.MenuIndex, engine.World!.BuildIndex);
+        Assert.Equal(coins + 4, Coins.coinAmount);
     }
 
     [Theory]

@@ -23,8 +23,12 @@ public sealed class WindowShellTests
     [InlineData(Arena, "esc b", Overlay.None, 0, ShellCommand.None)]
     [InlineData(Arena, "esc focus", Overlay.Pause, 0, ShellCommand.None)]
     [InlineData(Arena, "esc confirm", Overlay.None, 0, ShellCommand.None)]
-    [InlineData(Arena, "esc down down confirm", Overlay.None, 0, ShellCommand.QuitToMenu)]
-    [InlineData(Arena, "esc up confirm", Overlay.None, 0, ShellCommand.QuitToMenu)]
+    [InlineData(Arena, "esc down down confirm", Overlay.EndRunQuestion, 1, ShellCommand.None)]
+    [InlineData(Arena, "esc up confirm", Overlay.EndRunQuestion, 1, ShellCommand.None)]
+    [InlineData(Arena, "esc up confirm confirm", Overlay.Pause, 0, ShellCommand.None)]
+    [InlineData(Arena, "esc up confirm esc", Overlay.Pause, 2, ShellCommand.None)]
+    [InlineData(Arena, "esc up confirm b", Overlay.Pause, 2, ShellCommand.None)]
+    [InlineData(Arena, "esc up confirm up confirm", Overlay.None, 0, ShellCommand.EndRun)]
     [InlineData(Arena, "esc down confirm", Overlay.Settings, 0, ShellCommand.None)]
     [InlineData(Arena, "esc f1", Overlay.Settings, 0, ShellCommand.None)]
     [InlineData(Arena, "esc down confirm esc", Overlay.Pause, 1, ShellCommand.None)]
@@ -126,7 +130,24 @@ public sealed class WindowShellTests
         var shell = new WindowShell(settings);
         shell.Update(Key("esc"), new ShellContext(Arena, false));
 
-        var command = shell.Update(ClickAt(Centre(OverlayLayout.Row(3, 2))), new ShellContext(Arena, false));
+        shell.Update(ClickAt(Centre(OverlayLayout.Row(3, 2))), new ShellContext(Arena, false));
+        Assert.Equal(Overlay.EndRunQuestion, shell.Open);
+        var command = shell.Update(ClickAt(Centre(OverlayLayout.Row(2, 0))), new ShellContext(Arena, false));
+
+        Assert.Equal((Overlay.None, ShellCommand.EndRun), (shell.Open, command));
+    }
+
+    [Fact]
+    public void OnceTheRunIsOverQuitToMenuGoesStraightToTheMenu()
+    {
+        var shell = new WindowShell(settings);
+        var over = new ShellContext(Arena, false, RunOver: true);
+
+        var command = ShellCommand.None;
+        foreach (var frame in Frames("esc up confirm"))
+        {
+            command = shell.Update(frame, over);
+        }
 
         Assert.Equal((Overlay.None, ShellCommand.QuitToMenu), (shell.Open, command));
     }

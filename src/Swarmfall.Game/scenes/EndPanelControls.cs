@@ -1,0 +1,53 @@
+using System.Numerics;
+using Swarmfall.Game.Flow;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
+using Swarmfall.Platform.Visuals;
+
+namespace Swarmfall.Game.Scenes;
+
+/// <summary>
+/// What both end panels add to their menu button: "Play again" beside it and the run's seed in the
+/// top-right corner. Panel units from the panel's centre, y up.
+/// </summary>
+public static class EndPanelControls
+{
+    public const string PlayAgainName = "Play Again Button";
+    public const string SeedName = "Seed";
+
+    public static readonly Vector2 ButtonSize = new(420f, 120f);
+
+    /// <summary>Where the menu button stands: left of the middle, with "Play again" to its right.</summary>
+    public static readonly Vector2 MenuButtonAt = new(-230f, -220f);
+
+    public static readonly Vector2 PlayAgainAt = new(230f, -220f);
+
+    private static readonly Rgba PlayAgainColor = Rgba.FromBytes(70, 110, 190);
+    private static readonly Rgba SeedColor = Rgba.FromBytes(170, 178, 196);
+
+    /// <param name="scaleIn">The button starts at scale 0 and scales in with the panel's own button.</param>
+    public static PlayAgain Build(Entity panel, StartGame loader, bool scaleIn)
+    {
+        var entity = panel.CreateChild(PlayAgainName);
+        var button = entity.Add(new Button { AnchoredPosition = PlayAgainAt, Size = ButtonSize, Color = PlayAgainColor, Scale = scaleIn ? 0f : 1f });
+        entity.CreateChild("Caption").Add(new Label
+        {
+            Text = "<uppercase>play again",
+            FontSize = 50f,
+            Size = new Vector2(400f, 66f),
+            Color = Rgba.White,
+        });
+        var again = entity.Add(new PlayAgain { startGame = loader, button = button });
+
+        var seed = panel.CreateChild(SeedName).Add(new Label
+        {
+            FontSize = 36f,
+            AnchoredPosition = new Vector2(560f, 490f),
+            Size = new Vector2(700f, 48f),
+            Color = SeedColor,
+            Alignment = TextAlignment.Right,
+        });
+        seed.Entity.Add(new SeedLabel { label = seed });
+        return again;
+    }
+}

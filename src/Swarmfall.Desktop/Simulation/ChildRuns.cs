@@ -113,6 +113,7 @@ public static class ChildRuns
             SimulateCommand.Name, "--runs", "1",
             "--seed", seed.ToString(CultureInfo.InvariantCulture),
             "--max-seconds", options.MaxSeconds.ToString("R", CultureInfo.InvariantCulture),
+            "--policy", PlayerPolicies.NameOf(options.Policy),
         ];
         if (preferences is not null)
         {

@@ -8,15 +8,15 @@ using Swarmfall.Platform.Scene;
 namespace Swarmfall.Desktop.Simulation;
 
 /// <summary>
-/// Plays the arena. Cards: <see cref="CardPolicy"/>. The overlay after a choice is tapped away at
-/// once. Steering: away from the enemies within <see cref="FleeRadius"/>, each pushing harder the
+/// Plays the arena for the <c>flee</c> policy. Cards: <see cref="CardPolicy"/>. The overlay after a
+/// choice is tapped away at once. Steering: away from the enemies within <see cref="FleeRadius"/>, each pushing harder the
 /// closer it is (1/distance), while any is within <see cref="DangerRadius"/>; otherwise to the nearest
 /// gem within <see cref="GemRadius"/> with the same pushes added at <see cref="PushWeight"/>, so it
 /// skirts the crowd; otherwise by the weighted pushes alone, standing when there are none. The player
 /// outruns every tier, so it lives long by running; the radii were tuned over seeds 1 to 8 for long
 /// runs that still collect enough gems to level.
 /// </summary>
-public sealed class ScriptedPlayer
+public sealed class ScriptedPlayer : IPlayerScript
 {
     public const float FleeRadius = 9f;
     public const float DangerRadius = 4.5f;

@@ -2,14 +2,16 @@ using System.Globalization;
 
 namespace Swarmfall.Desktop.Simulation;
 
-/// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file, for how long at most, how many at once.</summary>
+/// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file, for how long at most, how many at once, played how.</summary>
 public sealed record SimulateOptions
 {
     public const string Usage =
-        "Usage: Swarmfall simulate --runs N --seed S [--prefs PATH] [--max-seconds T] [--jobs J] [--max-weapons]\n" +
+        "Usage: Swarmfall simulate --runs N --seed S [--prefs PATH] [--max-seconds T] [--jobs J] [--max-weapons] [--policy flee|circle]\n" +
         "  Plays N whole runs with no window (seeds S, S+1, ...) with a scripted player and prints one\n" +
         "  summary line per run, in seed order. --jobs J plays up to J runs at once in child processes;\n" +
-        "  --max-weapons presses every weapon card to its last level when the arena opens.";
+        "  --max-weapons presses every weapon card to its last level when the arena opens; --policy picks\n" +
+        "  the player: flee (the default) runs from enemies to gems, circle walks a wide circle and takes\n" +
+        "  the leftmost card.";
 
     public int Runs { get; init; } = 1;
 
@@ -26,6 +28,9 @@ public sealed record SimulateOptions
 
     /// <summary>Every weapon card pressed to its last level when the arena opens, for measuring the heaviest arena.</summary>
     public bool MaxWeapons { get; init; }
+
+    /// <summary>Who plays the runs.</summary>
+    public PlayerPolicy Policy { get; init; } = PlayerPolicy.Flee;
 
     public static bool TryParse(IReadOnlyList<string> args, out SimulateOptions options, out string? error)
     {
@@ -60,6 +65,9 @@ public sealed record SimulateOptions
                     break;
                 case "--jobs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var jobs) && jobs > 0:
                     options = options with { Jobs = jobs };
+                    break;
+                case "--policy" when PlayerPolicies.TryParse(value, out var policy):
+                    options = options with { Policy = policy };
                     break;
                 case "--prefs" when value.Length > 0:
                     options = options with { PreferencesPath = value };

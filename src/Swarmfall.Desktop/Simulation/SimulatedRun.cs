@@ -13,8 +13,8 @@ namespace Swarmfall.Desktop.Simulation;
 
 /// <summary>
 /// One run played with no window, a frame at a time: made, it has booted the launch scene, pressed
-/// start in the menu and stands in the arena with the scripted player at the controls. The game keeps
-/// run-wide values in static fields, so only one run may be played in a process at a time.
+/// start in the menu and stands in the arena with the options' scripted player at the controls. The
+/// game keeps run-wide values in static fields, so only one run may be played in a process at a time.
 /// </summary>
 public sealed class SimulatedRun
 {
@@ -28,12 +28,14 @@ public sealed class SimulatedRun
         Seed = seed;
         maxSeconds = options.MaxSeconds;
         preferences ??= options.PreferencesPath is { } path ? PreferenceStore.Open(path) : PreferenceStore.InMemory();
+        // The arena plays this very seed, so the window's --seed plays the same run.
+        RunSeed.Fixed = seed;
         Engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Seed = seed, Preferences = preferences });
         Engine.Boot(GameScenes.LaunchIndex);
         Host = new HeadlessHost(Engine, Simulator.FrameSeconds);
         World = EnterArena(Host);
 
-        Player = new ScriptedPlayer(World);
+        Player = PlayerPolicies.Create(options.Policy, World);
         Spawner = World.FindComponent<EnemySpawner>() ?? throw new InvalidOperationException("the arena has no enemy spawner");
         deathPanel = Root(World, "Death Panel");
         winPanel = Root(World, "Win Panel");
@@ -54,7 +56,7 @@ public sealed class SimulatedRun
 
     public World World { get; }
 
-    public ScriptedPlayer Player { get; }
+    public IPlayerScript Player { get; }
 
     public EnemySpawner Spawner { get; }
 

@@ -45,8 +45,8 @@ public sealed class SimulateCommandTests
             {
                 var store = PreferenceStore.Open(path);
                 store.SetInt("CoinAmount", 40);
-                // Frail, so a run (seed 1) dies and pays inside the time limit.
-                store.SetInt("MaxHealth", 30);
+                // Frail (two contacts), so a run dies and pays inside the time limit.
+                store.SetInt("MaxHealth", 20);
             }
 
             string[] args = ["simulate", "--runs", "3", "--seed", "1", "--max-seconds", "200"];

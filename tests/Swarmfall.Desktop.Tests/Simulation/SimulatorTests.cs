@@ -24,13 +24,14 @@ public sealed partial class SimulatorTests
     [Fact]
     public void ARunEndsInDeathOrAtTheTimeLimitWithNumbersThatFit()
     {
-        // A frail character (two contacts) dies inside the minute, so the panel that ends a run is seen as well.
+        // A frail character (one contact) walking circles through the crowd dies inside the minute, so the
+        // panel that ends a run is seen as well.
         var path = Path.Combine(Path.GetTempPath(), $"swarmfall-frail-{Guid.NewGuid():N}.json");
-        PreferenceStore.Open(path).SetInt("MaxHealth", 20);
+        PreferenceStore.Open(path).SetInt("MaxHealth", 10);
         string line;
         try
         {
-            line = Simulator.SummaryLines(ShortRuns with { Runs = 1, Seed = 1, PreferencesPath = path })[0];
+            line = Simulator.SummaryLines(ShortRuns with { Runs = 1, Seed = 1, PreferencesPath = path, Policy = PlayerPolicy.Circle })[0];
         }
         finally
         {

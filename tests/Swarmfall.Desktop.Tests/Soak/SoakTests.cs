@@ -13,11 +13,11 @@ namespace Swarmfall.Desktop.Tests.Soak;
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
-    // The scripted player only walks to gems: in seed 3's run it never happens upon a magnet.
+    // The scripted player only walks to gems: in seed 2's run it never happens upon a magnet.
     [Theory]
     [InlineData(1UL, false, true)]
-    [InlineData(2UL, false, true)]
-    [InlineData(3UL, false, false)]
+    [InlineData(2UL, false, false)]
+    [InlineData(3UL, false, true)]
     [InlineData(4UL, true, true)]
     public void ARunToItsEndKeepsThePoolsTheKillCountTheExperienceAndThePaymentStraight(ulong seed, bool everyWeapon, bool takesMagnets)
     {

@@ -24,7 +24,14 @@ public sealed class Body : Behaviour
     internal int Slot { get; set; } = -1;
 
     /// <summary><paramref name="move"/> with the frozen position axes zeroed.</summary>
-    internal Vector3 Constrain(Vector3 move) => PushSolver.Constrain(Constraints, move);
+    internal Vector3 Constrain(Vector3 move)
+    {
+        var c = Constraints;
+        return new Vector3(
+            (c & BodyConstraints.FreezePositionX) != 0 ? 0f : move.X,
+            (c & BodyConstraints.FreezePositionY) != 0 ? 0f : move.Y,
+            (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : move.Z);
+    }
 
     protected internal override void OnEnabled() => Engine.Physics.Add(this);
 

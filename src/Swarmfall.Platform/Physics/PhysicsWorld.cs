@@ -7,12 +7,13 @@ namespace Swarmfall.Platform.Physics;
 /// <summary>
 /// Bodies and volumes of the loaded scene. One step, after the physics-step hooks:
 /// <list type="number">
-/// <item>every enabled body on an active object moves by velocity × 0.02 (frozen axes stay);</item>
-/// <item>every volume's shape is read where its object stands now (moved bodies, set positions);</item>
-/// <item>the broad phase lists nearby pairs whose layers meet, once: its boxes are grown by the
-/// contact margin and by the farthest a push may move a body (<see cref="PushSolver.MaxStepPush"/>);</item>
-/// <item>overlapping solid volumes of bodies are pushed apart on the horizontal plane, and the pushed
-/// bodies and their shapes moved;</item>
+/// <item>every enabled body on an active object is read: its velocity, mass and frozen axes;</item>
+/// <item>every volume's shape is read where its object stands now (set positions included), before the bodies move;</item>
+/// <item>the broad phase lists nearby pairs whose layers meet, once: its boxes are grown by the contact
+/// margin and, for volumes on bodies, by the farthest the body can move in the step;</item>
+/// <item>solid pairs with a pushable body become contacts that hold the bodies apart at the velocity
+/// level (<see cref="ContactSolver"/>), and every body moves by its solved velocity (frozen axes stay),
+/// its volumes' shapes with it;</item>
 /// <item>the listed pairs that touch are compared with the last step's and the events delivered in pair
 /// order, each to both sides (<see cref="VolumeEventDelivery"/> says what a handler can and cannot stop).</item>
 /// </list>
@@ -24,20 +25,13 @@ public sealed class PhysicsWorld
     /// <summary>Solid volumes this close (or closer) are in contact.</summary>
     public const float ContactMargin = 0.05f;
 
-    /// <summary>Growth of a pushable body's broad-phase box: its farthest push a step and a rounding's worth.</summary>
-    private const float PushReach = PushSolver.MaxStepPush + 1e-3f;
-
-    /// <summary>
-    /// Passes over the overlapping pairs per step. One pass left the chasing crowd piled 0.15 deep
-    /// on average at 500 enemies; four leave it 0.04 deep, and a looser crowd has fewer pairs.
-    /// </summary>
-    internal const int PushPasses = 4;
+    /// <summary>A rounding's worth added to every moving volume's broad-phase box.</summary>
+    private const float Rounding = 1e-3f;
 
     private readonly UniformGrid grid = new();
     private readonly PairTracker tracker = new();
     private readonly ReusableBuffer<SlotPair> candidates = new(1024);
-    private readonly ReusableBuffer<SlotPair> pushPairs = new(1024);
-    private readonly PushSolver pushes = new();
+    private readonly ContactSolver solver = new();
     private Volume[] volumes = new Volume[64];
     private WorldShape[] shapes = new WorldShape[64];
     private UprightRound[] rounds = new UprightRound[64];
@@ -51,6 +45,9 @@ public sealed class PhysicsWorld
     private Entity[] owners = new Entity[64];
     private Body?[] attached = new Body?[64];
     private Body[] bodies = new Body[64];
+
+    /// <summary>Per body, where the step moves it (set by <see cref="MoveBodies"/>).</summary>
+    private Vector3[] moves = new Vector3[64];
     private int volumeCount;
     private int bodyCount;
     private int lastSerial;
@@ -174,21 +171,21 @@ public sealed class PhysicsWorld
         body.Slot = -1;
     }
 
-    /// <summary>Integration, pushes and volume events of one 0.02 s step.</summary>
+    /// <summary>Contacts, moves and volume events of one 0.02 s step.</summary>
     internal void Step()
     {
         var timings = Timings;
         timings?.Begin();
-        Integrate();
+        ReadBodies();
         timings?.End(StepPhase.Integrate);
         ReadShapes();
         timings?.End(StepPhase.ReadShapes);
         candidates.Clear();
         grid.FindPairs(bounds.AsSpan(0, volumeCount), layers.AsSpan(0, volumeCount), Layers, candidates);
         timings?.End(StepPhase.BroadPhase);
-        ResolvePushes();
+        SolveContacts();
         timings?.End(StepPhase.Pushes);
-        MovePushed();
+        MoveBodies();
         timings?.End(StepPhase.MovePushed);
         CollectTouchingPairs();
         timings?.End(StepPhase.TouchingTests);
@@ -207,7 +204,7 @@ public sealed class PhysicsWorld
         if (timings is not null)
         {
             timings.Candidates += candidates.Count;
-            timings.PushPairs += pushPairs.Count;
+            timings.PushPairs += solver.ContactCount;
             timings.Touching += tracker.Touching.Length;
         }
     }
@@ -233,25 +230,20 @@ public sealed class PhysicsWorld
         bodyCount = 0;
         candidates.Clear();
         tracker.Clear();
+        solver.Clear();
     }
 
-    private void Integrate()
+    private void ReadBodies()
     {
-        pushes.Reserve(bodyCount);
+        solver.Reserve(bodyCount);
+        if (moves.Length < bodyCount)
+        {
+            Array.Resize(ref moves, Math.Max(bodyCount, moves.Length * 2));
+        }
+
         for (var i = 0; i < bodyCount; i++)
         {
-            var body = bodies[i];
-            pushes.ReadBody(i, body);
-            if (!body.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            var move = body.Constrain(body.Velocity * GameClock.StepSeconds);
-            if (move != Vector3.Zero)
-            {
-                body.Entity.Position += move;
-            }
+            solver.ReadBody(i, bodies[i], bodies[i].IsActiveAndEnabled);
         }
     }
 
@@ -267,74 +259,122 @@ public sealed class PhysicsWorld
             var upright = UprightRound.TryRead(shape, out rounds[i]);
             shapes[i] = shape;
 
-            // Grown so that the pairs listed now hold every pair that touches once the pushes are done.
-            var growth = (volume.IsTrigger ? 0f : ContactMargin * 0.5f) + (pushable ? PushReach : 0f);
+            // Grown so that the pairs listed now hold every pair that touches once the bodies have moved.
+            var growth = volume.IsTrigger ? 0f : ContactMargin * 0.5f;
+            if (live)
+            {
+                growth += Rounding + VerticalReach(body!) + solver.OwnReach(body!.Slot) + (pushable ? ContactSolver.MaxStepPush : 0f);
+            }
+
             bounds[i] = shape.ComputeBounds().Inflated(growth);
             layers[i] = volume.Layer;
             serials[i] = volume.Serial;
             flags[i] = (volume.IsTrigger ? VolumeFlags.Trigger : VolumeFlags.None)
                 | (live ? VolumeFlags.OnLiveBody : VolumeFlags.None) | (pushable ? VolumeFlags.Pushable : VolumeFlags.None)
                 | (upright ? VolumeFlags.Upright : VolumeFlags.None);
-            pushBodies[i] = pushable ? body!.Slot : -1;
+            pushBodies[i] = live ? body!.Slot : -1;
             owners[i] = volume.Entity;
             attached[i] = body;
         }
     }
 
     /// <summary>
-    /// Lists the pairs of solid volumes of which at least one is on a pushable body and resolves
-    /// them (<see cref="PushSolver"/>, <see cref="PushPasses"/> passes over the pairs).
+    /// Makes a contact of every listed pair of solid volumes of which at least one is on a pushable
+    /// body, and solves them (<see cref="ContactSolver"/>).
     /// </summary>
-    private void ResolvePushes()
+    private void SolveContacts()
     {
-        pushPairs.Clear();
+        solver.BeginStep();
         var flagOf = flags.AsSpan(0, volumeCount);
         foreach (var pair in candidates.Span)
         {
             var a = flagOf[pair.A];
             var b = flagOf[pair.B];
-            if (((a | b) & VolumeFlags.Trigger) == 0 && ((a | b) & VolumeFlags.Pushable) != 0 && !SharesOwner(pair))
+            if (((a | b) & VolumeFlags.Trigger) != 0 || ((a | b) & VolumeFlags.Pushable) == 0 || SharesOwner(pair))
             {
-                pushPairs.Add(pair);
+                continue;
             }
+
+            Vector2 normal;
+            float gap;
+            if ((a & b & VolumeFlags.Upright) != 0)
+            {
+                ref readonly var ra = ref rounds[pair.A];
+                ref readonly var rb = ref rounds[pair.B];
+                var squared = UprightRound.CoreDistanceSquared(ra, rb, 0f, 0f, out var dx, out var dz);
+                var planar = MathF.Sqrt((dx * dx) + (dz * dz));
+                gap = MathF.Sqrt(squared) - ra.Radius - rb.Radius;
+                normal = planar > NarrowPhase.Epsilon ? new Vector2(dx, dz) / planar : Vector2.UnitX;
+            }
+            else
+            {
+                gap = NarrowPhase.Separation(shapes[pair.A], shapes[pair.B], out var normal3);
+                var flat = new Vector2(normal3.X, normal3.Z);
+                var length = flat.Length();
+
+                // A pair that meets straight up or down (a body on the floor) is not pushed: pushes stay on the plane.
+                if (length < 1e-3f)
+                {
+                    continue;
+                }
+
+                normal = flat / length;
+            }
+
+            var key = ((long)Math.Min(serials[pair.A], serials[pair.B]) << 32) | (uint)Math.Max(serials[pair.A], serials[pair.B]);
+            var first = serials[pair.A] < serials[pair.B];
+            solver.Add(key, first ? pushBodies[pair.A] : pushBodies[pair.B], first ? pushBodies[pair.B] : pushBodies[pair.A], first ? normal : -normal, gap);
         }
 
-        pushes.Resolve(pushPairs.Span, shapes.AsSpan(0, volumeCount), rounds.AsSpan(0, volumeCount), flagOf, pushBodies.AsSpan(0, volumeCount), PushPasses);
+        solver.Solve();
     }
 
-    /// <summary>Moves the pushed bodies, and their volumes' shapes with them (shapes are not read again).</summary>
-    private void MovePushed()
+    /// <summary>Moves every body by its solved velocity, and its volumes' shapes with it (shapes are not read again).</summary>
+    private void MoveBodies()
     {
-        if (pushes.Pushed.Length == 0)
+        for (var i = 0; i < bodyCount; i++)
         {
-            return;
+            var body = bodies[i];
+            if (!body.IsActiveAndEnabled)
+            {
+                moves[i] = Vector3.Zero;
+                continue;
+            }
+
+            var plane = solver.MoveOf(i);
+            var own = body.Constrain(body.Velocity * GameClock.StepSeconds);
+            var move = new Vector3(plane.X, own.Y, plane.Y);
+            moves[i] = move;
+            if (move != Vector3.Zero)
+            {
+                body.Entity.Position += move;
+            }
         }
 
         for (var i = 0; i < volumeCount; i++)
         {
             var body = pushBodies[i];
-            if (body < 0 || !pushes.IsPushed(body))
+            if (body < 0)
             {
                 continue;
             }
 
-            var move = pushes.PushOf(body);
+            var move = moves[body];
+            if (move == Vector3.Zero)
+            {
+                continue;
+            }
+
             shapes[i] = shapes[i].Moved(move);
             rounds[i].X += move.X;
             rounds[i].Z += move.Z;
+            rounds[i].Bottom += move.Y;
+            rounds[i].Top += move.Y;
         }
-
-        foreach (var slot in pushes.Pushed)
-        {
-            var move = pushes.PushOf(slot);
-            if (move != Vector3.Zero)
-            {
-                bodies[slot].Entity.Position += move;
-            }
-        }
-
-        pushes.EndStep();
     }
+
+    /// <summary>How far a body's own velocity moves it up or down in a step.</summary>
+    private static float VerticalReach(Body body) => MathF.Abs(body.Constrain(body.Velocity).Y) * GameClock.StepSeconds;
 
     private void CollectTouchingPairs()
     {

@@ -121,7 +121,8 @@ internal sealed class UniformGrid(bool vectors = true)
         }
 
         var counts = bucketCounts;
-        var usedSpare = used.Spare(counts.Length);
+        // One slot past the buckets: the last write happens whether or not its bucket is new.
+        var usedSpare = used.Spare(counts.Length + 1);
         var usedCount = 0;
         var maskX = (1 << bucketBitsX) - 1;
         var maskZ = (1 << bucketBitsZ) - 1;

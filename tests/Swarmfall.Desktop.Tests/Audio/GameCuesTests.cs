@@ -15,11 +15,11 @@ public sealed partial class GameCuesTests
         Sounds.Sink = sink;
         try
         {
-            // One run as the scripted player plays it, one with every weapon at its top level, so
-            // every weapon's cue has its chance within the minute.
+            // One run as a newcomer plays it (walking circles through the crowd, so it is hurt), one
+            // with every weapon at its top level, so every weapon's cue has its chance within the minute.
             lines =
             [
-                .. Simulator.SummaryLines(new SimulateOptions { Runs = 1, Seed = 1, MaxSeconds = 60f }),
+                .. Simulator.SummaryLines(new SimulateOptions { Runs = 1, Seed = 1, MaxSeconds = 60f, Policy = PlayerPolicy.Circle }),
                 .. Simulator.SummaryLines(new SimulateOptions { Runs = 1, Seed = 2, MaxSeconds = 60f, MaxWeapons = true }),
             ];
         }

@@ -45,11 +45,11 @@ public sealed class SimulateCommandTests
             {
                 var store = PreferenceStore.Open(path);
                 store.SetInt("CoinAmount", 40);
-                // Frail (two contacts), so a run dies and pays inside the time limit.
+                // Frail (two contacts) and walking circles through the crowd, so a run dies and pays inside the time limit.
                 store.SetInt("MaxHealth", 20);
             }
 
-            string[] args = ["simulate", "--runs", "3", "--seed", "1", "--max-seconds", "200"];
+            string[] args = ["simulate", "--runs", "3", "--seed", "1", "--max-seconds", "200", "--policy", "circle"];
             var turn = DesktopProcess.Run([.. args, "--prefs", inTurn]);
             var children = DesktopProcess.Run([.. args, "--prefs", inChildren, "--jobs", "3"]);
 

@@ -13,15 +13,21 @@ namespace Swarmfall.Desktop.Tests.Soak;
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
-    // The scripted player only walks to gems: in seed 2's run it never happens upon a magnet.
+    // The fleeing player outlasts the time limit at full health, so three runs play it frail (50
+    // health) to end at the death panel; the fourth, with every weapon, wins.
     [Theory]
-    [InlineData(1UL, false, true)]
-    [InlineData(2UL, false, false)]
-    [InlineData(3UL, false, true)]
-    [InlineData(4UL, true, true)]
-    public void ARunToItsEndKeepsThePoolsTheKillCountTheExperienceAndThePaymentStraight(ulong seed, bool everyWeapon, bool takesMagnets)
+    [InlineData(1UL, false)]
+    [InlineData(2UL, false)]
+    [InlineData(3UL, false)]
+    [InlineData(4UL, true)]
+    public void ARunToItsEndKeepsThePoolsTheKillCountTheExperienceAndThePaymentStraight(ulong seed, bool everyWeapon)
     {
         var store = PreferenceStore.InMemory();
+        if (!everyWeapon)
+        {
+            store.SetInt("MaxHealth", 50);
+        }
+
         var run = new SimulatedRun(new SimulateOptions { Seed = seed, MaxWeapons = everyWeapon }, seed, store);
         var coinsBefore = store.GetInt("CoinAmount");
         var watch = new PoolWatch();
@@ -41,7 +47,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(summary.Kills >= 20, summary.Line());
         Assert.Equal(watch.FinishedDeaths, UIManager.enemiesKilled);
         Assert.Equal(UIManager.enemiesKilled / 5, store.GetInt("CoinAmount") - coinsBefore);
-        Assert.True(gems.MagnetFrames > 0 || !takesMagnets, "no magnet was taken in the run, so the pull across level-ups went unchecked");
+        Assert.True(gems.MagnetFrames > 0, "no magnet was taken in the run, so the pull across level-ups went unchecked");
     }
 
     [Fact]

@@ -50,8 +50,10 @@ public class WholeGameTests
 
         Assert.True(won, $"no win by {engine.Clock.Time} s of run time");
         Assert.True(world.FindComponent<EnemySpawner>()!.RunClock >= 1200f);
-        var earned = UIManager.enemiesKilled / 5;
+        // The panel pays the kills counted when it opened; enemies still dying then may count a little later.
+        var earned = winPanel.Require<WinPanel>().Earnings;
         Assert.True(earned > 0);
+        Assert.InRange(UIManager.enemiesKilled / 5, earned, earned + 2);
         Assert.Equal(afterShop + earned, store.GetInt("CoinAmount"));
 
         host.Held = default;

@@ -49,23 +49,112 @@ public class ContactAndPushTests
     [InlineData(1f, 1f)]
     [InlineData(1f, 3f)]
     [InlineData(4f, 1f)]
-    public void OverlappingBodiesArePushedApartInProportionToTheirMasses(float massA, float massB)
+    public void OverlappingBodiesArePartedInProportionToTheirMassesALittleAStep(float massA, float massB)
     {
         var h = new PhysicsHarness();
         var a = h.Spawn("a", Vector3.Zero, new Body { Mass = massA }, new SphereVolume());
         var b = h.Spawn("b", new Vector3(0.7f, 0f, 0f), new Body { Mass = massB }, new SphereVolume());
-        var overlap = 0.3f;
 
-        // A push moves a body at most MaxStepPush a step, and both sides of a pair are cut alike.
+        // A step takes out a share of the overlap, never more than the correction cap, split by mass.
         h.Step();
-        Assert.True(-a.Position.X <= PushSolver.MaxStepPush + 1e-5f && b.Position.X - 0.7f <= PushSolver.MaxStepPush + 1e-5f);
+        var parted = b.Position.X - 0.7f - a.Position.X;
+        Assert.InRange(parted, 0.01f, ContactSolver.MaxCorrection + 1e-5f);
         Assert.Equal(massB / massA, -a.Position.X / (b.Position.X - 0.7f), 3);
 
-        h.Step(2);
+        h.Step(60);
 
-        Assert.Equal(-overlap * massB / (massA + massB), a.Position.X, 4);
-        Assert.Equal(0.7f + (overlap * massA / (massA + massB)), b.Position.X, 4);
-        Assert.Equal(1f, b.Position.X - a.Position.X, 4);
+        // Parted to touching, within the slop the solver leaves, each having moved by the other's share.
+        var apart = b.Position.X - a.Position.X;
+        Assert.InRange(apart, 1f - ContactSolver.Slop - 1e-4f, 1f);
+        Assert.Equal(massB / massA, -a.Position.X / (b.Position.X - 0.7f), 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 3f)]
+    [InlineData(2f, 2f)]
+    public void TwoBodiesSteeredHeadOnMeetAtTouchingDistanceAndMoveOnWithTheirSharedMomentum(float massA, float massB)
+    {
+        var h = new PhysicsHarness();
+        var a = h.Spawn("a", new Vector3(-3f, 0f, 0f), new Body { Mass = massA }, new SphereVolume(), new Steered { Velocity = new Vector3(4f, 0f, 0f) });
+        var b = h.Spawn("b", new Vector3(3f, 0f, 0f), new Body { Mass = massB }, new SphereVolume(), new Steered { Velocity = new Vector3(-4f, 0f, 0f) });
+
+        // They meet after 0.625 s; give them a few steps more.
+        h.Step(40);
+        var before = (a.Position.X + b.Position.X) / 2f;
+        h.Step(10);
+
+        // Held at touching distance with nothing of the one in the other, drifting together as one body would.
+        Assert.InRange(b.Position.X - a.Position.X, 1f - ContactSolver.Slop, 1f + 1e-4f);
+        var shared = ((massA * 4f) - (massB * 4f)) / (massA + massB);
+        Assert.Equal(shared * 10 * 0.02f, ((a.Position.X + b.Position.X) / 2f) - before, 3);
+    }
+
+    [Fact]
+    public void ALineDrivenAgainstAFixedWallRestsAtTouchingDistanceAndNoneTunnels()
+    {
+        var h = new PhysicsHarness();
+        h.Spawn("wall", new Vector3(-0.5f, 0f, 0f), new BoxVolume { Size = new Vector3(1f, 2f, 20f) });
+        var line = Enumerable.Range(0, 12)
+            .Select(i => h.Spawn($"b{i}", new Vector3(2f + (i * 1.3f), 0f, 0f), new Body(), new SphereVolume(), new Steered { Velocity = new Vector3(-4f, 0f, 0f) }))
+            .ToList();
+
+        h.Step(400);
+
+        // Body i rests with its centre at 0.5 + i: the wall's face at 0, each touching the next.
+        for (var i = 0; i < line.Count; i++)
+        {
+            Assert.InRange(line[i].Position.X, 0.5f + i - ((i + 1) * ContactSolver.Slop * 2f), 0.5f + i + 1e-3f);
+            Assert.Equal(0f, line[i].Position.Z, 4);
+        }
+    }
+
+    [Fact]
+    public void ARingChasingAPinnedBodySettlesNearHexagonalPackingWithLittleOverlap()
+    {
+        var h = new PhysicsHarness();
+        var centre = h.Spawn("centre", Vector3.Zero, new Body { IsKinematic = true }, new SphereVolume());
+        const int Count = 200;
+        var crowd = new List<Entity>();
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = i * 2.399963f;
+            var distance = 8f + (0.08f * i);
+            crowd.Add(h.Spawn($"e{i}", new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance), new Body(), new SphereVolume(), new Chaser { Target = centre, Speed = 3.5f }));
+        }
+
+        h.Step(1500);
+
+        var (meanDepth, deepest) = Overlaps(crowd, 0.5f);
+        var radius = crowd.Max(e => e.Position.Length());
+
+        // Discs of radius 0.5 packed hexagonally fill a circle of r·√(N·2√3/π) around the centre's own.
+        var hexagonal = 0.5f * MathF.Sqrt((Count + 1) * 2f * MathF.Sqrt(3f) / MathF.PI);
+        Assert.True(meanDepth <= 0.03f, $"mean overlap {meanDepth}");
+        Assert.True(deepest <= 0.1f, $"deepest overlap {deepest}");
+        Assert.InRange(radius, hexagonal * 0.95f, hexagonal * 1.1f);
+    }
+
+    /// <summary>Mean and deepest overlap of the touching pairs among discs of one radius.</summary>
+    private static (float Mean, float Deepest) Overlaps(List<Entity> discs, float radius)
+    {
+        var sum = 0f;
+        var count = 0;
+        var deepest = 0f;
+        for (var i = 0; i < discs.Count; i++)
+        {
+            for (var j = i + 1; j < discs.Count; j++)
+            {
+                var depth = (2f * radius) - Vector3.Distance(discs[i].Position, discs[j].Position);
+                if (depth > 0f)
+                {
+                    sum += depth;
+                    count++;
+                    deepest = MathF.Max(deepest, depth);
+                }
+            }
+        }
+
+        return (count == 0 ? 0f : sum / count, deepest);
     }
 
     [Theory]
@@ -85,11 +174,11 @@ public class ContactAndPushTests
         var mover = h.Spawn("mover", new Vector3(0.6f, 0f, 0.8f * 0.5f), new Body(), new SphereVolume());
         var before = mover.Position;
 
-        // An overlap of 0.28, deeper than one step's push: it comes apart over two steps.
-        h.Step(3);
+        // An overlap of 0.28, far deeper than one step's correction: it comes apart over a few steps.
+        h.Step(40);
 
         Assert.Equal(Vector3.Zero, obstacle.Position);
-        Assert.Equal(1f, mover.Position.Length(), 4);
+        Assert.InRange(mover.Position.Length(), 1f - ContactSolver.Slop - 1e-4f, 1f + 1e-4f);
         AssertNear(Vector3.Normalize(before), Vector3.Normalize(mover.Position));
     }
 
@@ -153,6 +242,14 @@ public class ContactAndPushTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    /// <summary>Sets its body's velocity every step, as the game's movers do.</summary>
+    private sealed class Steered : Behaviour
+    {
+        public Vector3 Velocity { get; init; }
+
+        protected internal override void OnPhysicsStep() => Entity.Require<Body>().Velocity = Velocity;
+    }
 
     private sealed class Chaser : Behaviour
     {

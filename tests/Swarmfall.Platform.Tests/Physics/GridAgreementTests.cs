@@ -69,6 +69,37 @@ public class GridAgreementTests
         Assert.Equal(expected, actual);
     }
 
+    [Fact]
+    public void BoxesThatFillEveryBucketOfTheGridAreAllPaired()
+    {
+        // Sixty-four boxes seven cells wide on a lattice over twice the grid's 16 × 16 buckets: every
+        // bucket holds entries, each box overlaps its lattice neighbours.
+        var matrix = new LayerMatrix();
+        var bounds = new List<Bounds>();
+        for (var x = 0; x < 8; x++)
+        {
+            for (var z = 0; z < 8; z++)
+            {
+                var corner = new Vector3(x * 8f, 0f, z * 8f);
+                bounds.Add(new Bounds(corner, corner + new Vector3(13.5f, 1f, 13.5f)));
+            }
+        }
+
+        var found = new ReusableBuffer<SlotPair>();
+        new UniformGrid().FindPairs(bounds.ToArray(), new int[bounds.Count], matrix, found);
+
+        var expected = 0;
+        for (var i = 0; i < bounds.Count; i++)
+        {
+            for (var j = i + 1; j < bounds.Count; j++)
+            {
+                expected += bounds[i].Overlaps(bounds[j]) ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(expected, found.Count);
+    }
+
     [Theory]
     [InlineData(4, 300, 6f)]   // a crowd far denser than the cells: full blocks of eight and ragged ends
     [InlineData(5, 1200, 40f)] // spread out: most buckets hold a handful

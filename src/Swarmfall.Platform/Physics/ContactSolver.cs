@@ -1,0 +1,205 @@
+using System.Numerics;
+using Swarmfall.Platform.Time;
+
+namespace Swarmfall.Platform.Physics;
+
+/// <summary>
+/// Holds solid bodies apart on the horizontal plane at the velocity level, before they move: each
+/// pair near enough to touch within the step becomes a contact that removes the part of the two
+/// velocities closing the gap beyond what the gap allows ("speculative": a pair 0.1 apart may close
+/// by 0.1 and no more), so bodies meet at touching distance instead of driving into each other and
+/// being pushed out afterwards. A pair that still overlaps is parted by a small correcting speed, a
+/// share of the overlap beyond <see cref="Slop"/> a step and never more than
+/// <see cref="MaxCorrection"/>. Impulses are shared by inverse mass, so each body of a pair gives way
+/// in proportion to the other's mass; a kinematic body, a disabled one or a volume with no body is a
+/// fixed obstacle (a kinematic body's own velocity still counts). Contacts are resolved one after
+/// another, <see cref="Iterations"/> times over, in the broad phase's order (which depends only on the
+/// scene, so a step repeats exactly), and each starts from the impulse its pair ended the last step
+/// with, so a crowd pressing on one point is held from the first iteration instead of the pressure
+/// spreading one neighbour an iteration. The solved velocities only move the bodies: a body's own
+/// <see cref="Body.Velocity"/> is left as the game set it. No body moves more than its own speed
+/// allows plus <see cref="MaxStepPush"/> in a step, so the broad phase, whose boxes are grown by that
+/// much, has listed every pair that can touch once the bodies have moved.
+/// </summary>
+internal sealed class ContactSolver
+{
+    public const int Iterations = 6;
+
+    /// <summary>Overlap left alone, so a pair pressed together rests in contact rather than jittering.</summary>
+    public const float Slop = 0.005f;
+
+    /// <summary>Share of the overlap beyond the slop taken out in one step.</summary>
+    public const float CorrectionRate = 0.4f;
+
+    /// <summary>The most overlap corrected in one step.</summary>
+    public const float MaxCorrection = 0.06f;
+
+    /// <summary>How much farther than its own speed carries it a body may be moved in one step.</summary>
+    public const float MaxStepPush = 0.15f;
+
+    private const float Step = GameClock.StepSeconds;
+
+    private readonly ReusableBuffer<SolverContact> contacts = new(1024);
+    private Dictionary<long, float> lastImpulses = new(1024);
+    private Dictionary<long, float> impulses = new(1024);
+
+    private float[] inverseMasses = new float[64];
+
+    /// <summary>Per body, 1 along each plane axis (x, z) it may move along, 0 along a frozen one.</summary>
+    private Vector2[] freedom = new Vector2[64];
+
+    /// <summary>Per body, its velocity on the plane as the game set it (frozen axes zeroed), then as solved.</summary>
+    private Vector2[] wanted = new Vector2[64];
+    private Vector2[] velocities = new Vector2[64];
+
+    public int ContactCount => contacts.Count;
+
+    public void Reserve(int bodyCount)
+    {
+        if (inverseMasses.Length >= bodyCount)
+        {
+            return;
+        }
+
+        var size = Math.Max(bodyCount, inverseMasses.Length * 2);
+        Array.Resize(ref inverseMasses, size);
+        Array.Resize(ref freedom, size);
+        Array.Resize(ref wanted, size);
+        Array.Resize(ref velocities, size);
+    }
+
+    /// <summary>Reads a body taking part; <paramref name="moving"/> is false for one that stands still this step (disabled).</summary>
+    public void ReadBody(int slot, Body body, bool moving)
+    {
+        var c = body.Constraints;
+        var free = new Vector2((c & BodyConstraints.FreezePositionX) != 0 ? 0f : 1f, (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
+        var velocity = moving ? new Vector2(body.Velocity.X, body.Velocity.Z) * free : Vector2.Zero;
+        freedom[slot] = free;
+        wanted[slot] = velocity;
+        velocities[slot] = velocity;
+        inverseMasses[slot] = moving && !body.IsKinematic ? 1f / MathF.Max(body.Mass, 1e-6f) : 0f;
+    }
+
+    /// <summary>The plane speed (units a step) a body's own velocity gives it.</summary>
+    public float OwnReach(int slot) => wanted[slot].Length() * Step;
+
+    public void BeginStep() => contacts.Clear();
+
+    /// <summary>
+    /// A solid pair whose bodies are <paramref name="bodyA"/> and <paramref name="bodyB"/> (-1 for a
+    /// fixed side), <paramref name="gap"/> apart along <paramref name="normal"/> (a unit vector on the
+    /// plane, from a to b) where the step began. Pairs too far apart to meet this step are left out.
+    /// </summary>
+    public void Add(long key, int bodyA, int bodyB, Vector2 normal, float gap)
+    {
+        var wa = bodyA >= 0 ? inverseMasses[bodyA] : 0f;
+        var wb = bodyB >= 0 ? inverseMasses[bodyB] : 0f;
+        var na = bodyA >= 0 ? freedom[bodyA] * normal : Vector2.Zero;
+        var nb = bodyB >= 0 ? freedom[bodyB] * normal : Vector2.Zero;
+        var k = (wa * na.LengthSquared()) + (wb * nb.LengthSquared());
+        if (k <= 0f)
+        {
+            return;
+        }
+
+        // The most the pair could close in one step; beyond that it cannot meet.
+        var closing = ((bodyA >= 0 ? OwnReach(bodyA) : 0f) + (bodyB >= 0 ? OwnReach(bodyB) : 0f)) + (2f * MaxStepPush);
+        if (gap > closing)
+        {
+            return;
+        }
+
+        var target = gap >= 0f ? -gap / Step : MathF.Min(CorrectionRate * MathF.Max(-gap - Slop, 0f), MaxCorrection) / Step;
+        contacts.Add(new SolverContact
+        {
+            Key = key,
+            BodyA = bodyA,
+            BodyB = bodyB,
+            Normal = normal,
+            Target = target,
+            InverseEffectiveMass = 1f / k,
+        });
+    }
+
+    /// <summary>Warm-starts every contact from the last step, resolves them <see cref="Iterations"/> times and keeps their impulses for the next step.</summary>
+    public void Solve()
+    {
+        var all = contacts.Span;
+        for (var i = 0; i < all.Length; i++)
+        {
+            ref var contact = ref all[i];
+            if (lastImpulses.TryGetValue(contact.Key, out var impulse) && impulse > 0f)
+            {
+                contact.Impulse = impulse;
+                Apply(contact, impulse);
+            }
+        }
+
+        for (var iteration = 0; iteration < Iterations; iteration++)
+        {
+            for (var i = 0; i < all.Length; i++)
+            {
+                ref var contact = ref all[i];
+                var closing = RelativeSpeed(contact);
+                var summed = MathF.Max(contact.Impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
+                var change = summed - contact.Impulse;
+                if (change != 0f)
+                {
+                    contact.Impulse = summed;
+                    Apply(contact, change);
+                }
+            }
+        }
+
+        (lastImpulses, impulses) = (impulses, lastImpulses);
+        lastImpulses.Clear();
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (all[i].Impulse > 0f)
+            {
+                lastImpulses[all[i].Key] = all[i].Impulse;
+            }
+        }
+
+        impulses.Clear();
+    }
+
+    /// <summary>Where the solved velocity takes a body this step on the plane, within its reach.</summary>
+    public Vector2 MoveOf(int slot)
+    {
+        var move = velocities[slot] * Step;
+        var reach = OwnReach(slot) + MaxStepPush;
+        var length = move.Length();
+        return length > reach ? move * (reach / length) : move;
+    }
+
+    public void Clear()
+    {
+        contacts.Clear();
+        lastImpulses.Clear();
+        impulses.Clear();
+    }
+
+    /// <summary>How fast the pair parts along its normal (negative while closing).</summary>
+    private float RelativeSpeed(in SolverContact contact)
+    {
+        var a = contact.BodyA >= 0 ? velocities[contact.BodyA] : Vector2.Zero;
+        var b = contact.BodyB >= 0 ? velocities[contact.BodyB] : Vector2.Zero;
+        return Vector2.Dot(b - a, contact.Normal);
+    }
+
+    private void Apply(in SolverContact contact, float impulse)
+    {
+        if (contact.BodyA >= 0)
+        {
+            var a = contact.BodyA;
+            velocities[a] -= freedom[a] * contact.Normal * (impulse * inverseMasses[a]);
+        }
+
+        if (contact.BodyB >= 0)
+        {
+            var b = contact.BodyB;
+            velocities[b] += freedom[b] * contact.Normal * (impulse * inverseMasses[b]);
+        }
+    }
+}

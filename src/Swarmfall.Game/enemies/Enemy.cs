@@ -160,7 +160,8 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
         var toPlayer = target - Entity.Position;
         if (toPlayer.LengthSquared() > 0f)
         {
-            Entity.Rotation = Rotations.Look(toPlayer);
+            // Only drawing reads the facing: worked out when read, not every step.
+            Entity.FaceAlong(toPlayer);
         }
     }
 

@@ -13,6 +13,8 @@ public sealed class CapsuleVolume : Volume
 
     public float Height { get; set; } = 2f;
 
+    private protected override bool StandsOnItsAxis => true;
+
     internal override WorldShape ComputeShape()
     {
         ReadTransform(out var center, out var rotation, out var scale);

@@ -5,6 +5,8 @@ public sealed class SphereVolume : Volume
 {
     public float Radius { get; set; } = 0.5f;
 
+    private protected override bool StandsOnItsAxis => true;
+
     internal override WorldShape ComputeShape()
     {
         ReadTransform(out var center, out _, out var scale);

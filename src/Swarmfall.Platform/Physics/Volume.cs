@@ -50,13 +50,17 @@ public abstract class Volume : Behaviour
     /// <summary>This volume's shape where its object stands now.</summary>
     internal abstract WorldShape ComputeShape();
 
+    /// <summary>True for a shape that a turn about the vertical axis leaves as it is.</summary>
+    private protected virtual bool StandsOnItsAxis => false;
+
     /// <summary>World position of <see cref="Center"/>, the object's world rotation and scale.</summary>
     private protected void ReadTransform(out Vector3 center, out Quaternion rotation, out Vector3 scale)
     {
         var entity = Entity;
         if (entity.Parent is null)
         {
-            rotation = entity.LocalRotation;
+            // A level turn not yet worked out changes nothing of a shape standing on the vertical axis.
+            rotation = StandsOnItsAxis && Center.X == 0f && Center.Z == 0f && entity.HasPendingLevelTurn ? Quaternion.Identity : entity.LocalRotation;
             scale = entity.LocalScale;
             center = entity.LocalPosition + Vector3.Transform(Center * scale, rotation);
             return;

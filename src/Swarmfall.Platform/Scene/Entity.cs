@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmfall.Platform.Mathematics;
 
 namespace Swarmfall.Platform.Scene;
 
@@ -13,6 +14,10 @@ public sealed class Entity
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // A turn asked for by FaceAlong and not yet worked out: see there.
+    private Vector3 pendingForward;
+    private bool forwardPending;
 
     internal Entity(World world, string name, string tag, long order)
     {
@@ -57,9 +62,19 @@ public sealed class Entity
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        get => CurrentLocalRotation;
+        set
+        {
+            forwardPending = false;
+            localRotation = Quaternion.Normalize(value);
+        }
     }
+
+    /// <summary>
+    /// A turn to face along <paramref name="forward"/> waits to be read, and it is a turn about the
+    /// vertical axis alone (a level forward): a shape standing on that axis is the same either way.
+    /// </summary>
+    internal bool HasPendingLevelTurn => forwardPending && pendingForward.Y == 0f;
 
     public Vector3 LocalScale
     {
@@ -85,7 +100,7 @@ public sealed class Entity
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get => Parent is null ? CurrentLocalRotation : Quaternion.Normalize(Parent.Rotation * CurrentLocalRotation);
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -98,7 +113,7 @@ public sealed class Entity
         get
         {
             var local = Matrix4x4.CreateScale(localScale)
-                * Matrix4x4.CreateFromQuaternion(localRotation)
+                * Matrix4x4.CreateFromQuaternion(CurrentLocalRotation)
                 * Matrix4x4.CreateTranslation(localPosition);
             return Parent is null ? local : local * Parent.WorldMatrix;
         }
@@ -106,9 +121,35 @@ public sealed class Entity
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
+    private Quaternion CurrentLocalRotation
+    {
+        get
+        {
+            if (forwardPending)
+            {
+                forwardPending = false;
+                localRotation = Rotations.Look(pendingForward);
+            }
+
+            return localRotation;
+        }
+    }
+
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>
+    /// Turns the object (its local rotation) to face along <paramref name="forward"/>, up staying up,
+    /// exactly as setting <see cref="LocalRotation"/> to <see cref="Rotations.Look(Vector3)"/> would;
+    /// the rotation is worked out only when it is next read. A crowd that turns to its target every
+    /// step costs nothing for it in a run no one draws, and every value read is the same.
+    /// </summary>
+    public void FaceAlong(Vector3 forward)
+    {
+        pendingForward = forward;
+        forwardPending = true;
+    }
 
     /// <summary>Adds a component. On a live, active object its creation and enable hooks run at once.</summary>
     public T Add<T>() where T : Behaviour, new() => Add(new T());

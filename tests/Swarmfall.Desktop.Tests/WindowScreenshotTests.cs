@@ -60,6 +60,33 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
     }
 
     [Fact]
+    public void EachOfTheFirstCardsShowsItsTitleAboveAPicture()
+    {
+        if (!DisplayCheck.Available(output))
+        {
+            return;
+        }
+
+        var cards = Shot("titled-cards", "--frames", "40", "--arena");
+        var picked = Shot("titled-picked", "--frames", "40", "--arena", "--autopick");
+
+        static bool White(Raylib_cs.Color c) => c.R > 200 && c.G > 200 && c.B > 200;
+        foreach (var x in (ReadOnlySpan<float>)[0.1875f, 0.5f, 0.8125f])
+        {
+            // The title's band, 263 canvas units above the card's middle, and the picture's square, 70 above it.
+            var title = new ScreenshotRegion(x - 0.06f, 0.23f, x + 0.06f, 0.284f);
+            Assert.True(Measured($"title white at {x}", title.ShareWhere(cards, White)) > 0.04, $"no title on the card at {x}");
+            Assert.True(Measured($"no card white at {x}", title.ShareWhere(picked, White)) < 0.01, $"white already where the title at {x} goes");
+
+            // A picture, not a flat square of its tint: a good share of it far from its mean brightness.
+            var picture = new ScreenshotRegion(x - 0.036f, 0.37f, x + 0.036f, 0.5f);
+            var mean = picture.MeanLuminance(cards);
+            bool FarFromMean(Raylib_cs.Color c) => Math.Abs((0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B) - mean) > 25;
+            Assert.True(Measured($"picture contrast at {x}", picture.ShareWhere(cards, FarFromMean)) > 0.2, $"the picture on the card at {x} is flat");
+        }
+    }
+
+    [Fact]
     public void ThePauseMenuHoldsTheRunWhereItStoodAndDrawsOverIt()
     {
         if (!DisplayCheck.Available(output))

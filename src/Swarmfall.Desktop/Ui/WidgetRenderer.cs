@@ -7,7 +7,9 @@ namespace Swarmfall.Desktop.Ui;
 
 /// <summary>
 /// Draws the scene's widgets in scene order (later ones on top) through the canvas transform:
-/// panels, images, buttons (dimmed when not pressable), progress bars, labels and the floating stick.
+/// panels, images (their icon picture tinted, or a plain colour), buttons (lit and outlined under
+/// the pointer, darker and pressed in while held, dimmed when not pressable), progress bars, labels
+/// and the floating stick.
 /// </summary>
 public sealed class WidgetRenderer(TextPainter text)
 {
@@ -19,6 +21,7 @@ public sealed class WidgetRenderer(TextPainter text)
 
     public void Draw(UiSystem ui, CanvasTransform canvas)
     {
+        IconTextures.Prepare();
         ui.CollectVisible(visible);
         for (var i = 0; i < visible.Count; i++)
         {
@@ -32,15 +35,13 @@ public sealed class WidgetRenderer(TextPainter text)
                     text.Draw(text.Wrap(label.Markup, box.Width, size), box, size, label.Alignment, label.Color);
                     break;
                 case Button button:
-                    Raylib.DrawRectangleRounded(box, Roundness, CornerSegments, UiColors.ToColor(button.DisplayColor));
+                    DrawButton(button, box, canvas.Scale);
                     break;
                 case ProgressBar bar:
                     DrawBar(bar, box);
                     break;
                 case ImageWidget image:
-                    // Icons are drawn as their tint until the pictures exist.
-                    box.Width *= image.FillAmount;
-                    Raylib.DrawRectangleRec(box, UiColors.ToColor(image.Color));
+                    DrawImage(image, box);
                     break;
                 case Joystick stick:
                     DrawStick(stick, canvas);
@@ -58,6 +59,32 @@ public sealed class WidgetRenderer(TextPainter text)
         var topLeft = canvas.ToWindow(Canvas.ToTopLeft(new Vector2(rect.Left, rect.Top)));
         var size = rect.Size * canvas.Scale;
         return new Rectangle(topLeft, size);
+    }
+
+    private static void DrawButton(Button button, Rectangle box, float scale)
+    {
+        var look = ButtonLook.For(button);
+        var inset = box.Width * look.Inset;
+        box = new Rectangle(box.X + inset, box.Y + (box.Height * look.Inset), box.Width - (2f * inset), box.Height * (1f - (2f * look.Inset)));
+        Raylib.DrawRectangleRounded(box, Roundness, CornerSegments, UiColors.ToColor(look.Fill));
+        if (look.Outline is { } outline)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(box, Roundness, CornerSegments, Math.Max(1f, ButtonLook.OutlineWidth * scale), UiColors.ToColor(outline));
+        }
+    }
+
+    private static void DrawImage(ImageWidget image, Rectangle box)
+    {
+        box.Width *= image.FillAmount;
+        if (!IconTextures.TryGet(image.Icon, out var texture))
+        {
+            Raylib.DrawRectangleRec(box, UiColors.ToColor(image.Color));
+            return;
+        }
+
+        // Filled from the left edge, the picture is cut, not squeezed.
+        var source = new Rectangle(0f, 0f, texture.Width * image.FillAmount, texture.Height);
+        Raylib.DrawTexturePro(texture, source, box, Vector2.Zero, 0f, UiColors.ToColor(image.Color));
     }
 
     private static void DrawBar(ProgressBar bar, Rectangle box)

@@ -26,8 +26,11 @@ public sealed class RunSummaryPanel : Behaviour
     /// <summary>The chart's rows, top to bottom; one per weapon at most.</summary>
     public List<DamageRow> rows = [];
 
-    /// <summary>Each weapon's bar colour, by <see cref="Weapon"/> value; the bar's own colour where missing.</summary>
+    /// <summary>Each weapon's bar and icon colour, by <see cref="Weapon"/> value; the bar's own colour where missing.</summary>
     public Rgba[] weaponColors = [];
+
+    /// <summary>Each weapon's icon picture, by <see cref="Weapon"/> value; no icon where missing.</summary>
+    public string?[] weaponIcons = [];
 
     private readonly Weapon[] order = new Weapon[DamageDealt.WeaponCount];
 
@@ -94,9 +97,15 @@ public sealed class RunSummaryPanel : Behaviour
             row.Amount.Text = AmountText(damage);
             row.Bar.Max = largest;
             row.Bar.Value = damage;
-            if ((int)order[i] < weaponColors.Length)
+            var index = (int)order[i];
+            row.Icon.Icon = index < weaponIcons.Length ? weaponIcons[index] : null;
+
+            // Without a picture the widget would draw a plain square.
+            row.Icon.Enabled = row.Icon.Icon is not null;
+            if (index < weaponColors.Length)
             {
-                row.Bar.FillColor = weaponColors[(int)order[i]];
+                row.Bar.FillColor = weaponColors[index];
+                row.Icon.Color = row.Bar.FillColor;
                 if (row.Bar.Fill is { } fill)
                 {
                     fill.Color = row.Bar.FillColor;

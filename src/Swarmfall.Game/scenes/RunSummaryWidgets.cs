@@ -30,19 +30,7 @@ public static class RunSummaryWidgets
     private static readonly Rgba Caption = Rgba.FromBytes(170, 178, 196);
     private static readonly Rgba Track = new(0.05f, 0.06f, 0.09f, 1f);
 
-    /// <summary>Bar colours by weapon, the hue of each weapon's card or its shot.</summary>
-    private static readonly Rgba[] WeaponColors =
-    [
-        Rgba.FromBytes(255, 150, 40),
-        Rgba.FromBytes(255, 110, 80),
-        Rgba.FromBytes(150, 190, 255),
-        Rgba.FromBytes(110, 230, 255),
-        Rgba.FromBytes(200, 220, 240),
-        Rgba.FromBytes(255, 230, 120),
-        Rgba.FromBytes(255, 90, 60),
-        Rgba.FromBytes(240, 120, 40),
-        Rgba.FromBytes(190, 150, 255),
-    ];
+    private const float IconSize = 30f;
 
     /// <summary>Puts the summary on <paramref name="panel"/>; it fills itself when the panel first opens.</summary>
     public static RunSummaryPanel Build(Entity panel, Timer timer)
@@ -58,7 +46,8 @@ public static class RunSummaryWidgets
             levelText = Stat(summary, "Level", "Level reached", -190f),
             killsText = Stat(summary, "Kills", "Kills", 190f),
             coinsText = Stat(summary, "Coins", "Coins earned", 570f),
-            weaponColors = WeaponColors,
+            weaponColors = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Tint)],
+            weaponIcons = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Icon)],
         });
 
         for (var i = 0; i < DamageDealt.WeaponCount; i++)
@@ -81,19 +70,23 @@ public static class RunSummaryWidgets
         return Text(summary, name, "", 40f, new Vector2(x, ValueY), new Vector2(320f, 50f), Rgba.White, TextAlignment.Center);
     }
 
+    private static IEnumerable<Weapon> AllWeapons() => Enumerable.Range(0, DamageDealt.WeaponCount).Select(i => (Weapon)i);
+
     private static DamageRow Row(Entity summary, int index, Vector2 at)
     {
         var row = summary.CreateChild("Damage Row " + (index + 1));
-        // Within a column 500 wide: the name ends 55 left of its middle, the bar spans 200 from
-        // there and the amount starts just after it.
-        var name = Text(row, "Weapon", "", 24f, at + new Vector2(-150f, 0f), new Vector2(190f, 32f), Rgba.White, TextAlignment.Right);
+        // Within a column 520 wide: the name ends 60 left of its middle, the weapon's icon sits
+        // between it and the bar, the bar spans 170 from 15 left of the middle and the amount
+        // starts just after it.
+        var name = Text(row, "Weapon", "", 24f, at + new Vector2(-155f, 0f), new Vector2(190f, 32f), Rgba.White, TextAlignment.Right);
+        var icon = row.CreateChild("Icon").Add(new ImageWidget { AnchoredPosition = at + new Vector2(-38f, 0f), Size = new Vector2(IconSize, IconSize) });
         var barEntity = row.CreateChild("Bar");
-        var size = new Vector2(200f, 20f);
-        var bar = barEntity.Add(new ProgressBar { AnchoredPosition = at + new Vector2(50f, 0f), Size = size, Color = Track, FillColor = ArenaHud.Gold });
+        var size = new Vector2(170f, 20f);
+        var bar = barEntity.Add(new ProgressBar { AnchoredPosition = at + new Vector2(70f, 0f), Size = size, Color = Track, FillColor = ArenaHud.Gold });
         bar.Fill = barEntity.CreateChild("Fill").Add(new ImageWidget { Size = size, Color = ArenaHud.Gold });
-        var amount = Text(row, "Amount", "", 24f, at + new Vector2(210f, 0f), new Vector2(100f, 32f), Rgba.White, TextAlignment.Left);
+        var amount = Text(row, "Amount", "", 24f, at + new Vector2(215f, 0f), new Vector2(100f, 32f), Rgba.White, TextAlignment.Left);
         row.SetActive(false);
-        return new DamageRow(row, name, bar, amount);
+        return new DamageRow(row, name, icon, bar, amount);
     }
 
     private static Label Text(Entity parent, string name, string text, float size, Vector2 at, Vector2 box, Rgba color, TextAlignment alignment) =>

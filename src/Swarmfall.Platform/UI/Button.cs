@@ -13,10 +13,21 @@ public sealed class Button : Widget
     // Presses run over an array made when the handlers change, so a handler may add or remove
     // handlers (or press again) without disturbing the press in progress.
     private Action[] snapshot = [];
+    private bool hovered;
+    private bool held;
 
     public Button() => BlocksPresses = true;
 
     public bool IsPressable { get; set; } = true;
+
+    /// <summary>
+    /// The pointer rests on this button, nothing that takes presses lies over it there, and no
+    /// press that began elsewhere is being held. Never while not pressable. Set as input is read.
+    /// </summary>
+    public bool IsHovered => hovered && IsPressable;
+
+    /// <summary>The primary button went down on this button and is held, the pointer still on it.</summary>
+    public bool IsHeld => held && IsPressable;
 
     /// <summary>Name of a picture drawn on the button, or null.</summary>
     public string? Icon { get; set; }
@@ -75,4 +86,12 @@ public sealed class Button : Widget
 
         return true;
     }
+
+    internal void SetPointer(bool isHovered, bool isHeld)
+    {
+        hovered = isHovered;
+        held = isHeld;
+    }
+
+    internal override void OnHidden() => SetPointer(false, false);
 }

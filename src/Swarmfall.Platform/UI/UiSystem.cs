@@ -17,6 +17,10 @@ public sealed class UiSystem
     private readonly SceneOrderList<WorldText> worldTexts = new();
     private Button? pressedButton;
 
+    // The button under the pointer last frame, and the one the held press began on.
+    private Button? pointedButton;
+    private Button? pressStartButton;
+
     /// <summary>Widgets shown now.</summary>
     public int WidgetCount => widgets.Count;
 
@@ -53,23 +57,57 @@ public sealed class UiSystem
         return null;
     }
 
-    /// <summary>Phase 1: decides whether this frame's press lands on a widget and feeds the sticks.</summary>
+    /// <summary>
+    /// Phase 1: decides whether this frame's press lands on a widget, which button the pointer
+    /// hovers or holds down, and feeds the sticks.
+    /// </summary>
     internal void ReadInput(InputState input)
     {
         pressedButton = null;
-        if (input.PrimaryPressed && HitTest(Canvas.FromTopLeft(input.PointerPosition)) is { } hit)
+        var hit = HitTest(Canvas.FromTopLeft(input.PointerPosition));
+        var pointed = hit as Button is { IsPressable: true } button ? button : null;
+        if (input.PrimaryPressed && hit is not null)
         {
             input.PressConsumedByUi = true;
-            if (hit is Button { IsPressable: true } button)
-            {
-                pressedButton = button;
-            }
+            pressedButton = pointed;
         }
+
+        if (input.PrimaryPressed)
+        {
+            pressStartButton = pointed;
+        }
+        else if (input.TouchCount <= 0)
+        {
+            pressStartButton = null;
+        }
+
+        PointAt(pointed, input.TouchCount > 0);
 
         for (var i = 0; i < joysticks.Count; i++)
         {
             joysticks[i].Read(input);
         }
+    }
+
+    /// <summary>
+    /// Marks <paramref name="pointed"/> hovered, and held while the press that began on it lasts; a
+    /// press held from elsewhere (a drag of the stick) hovers nothing.
+    /// </summary>
+    private void PointAt(Button? pointed, bool primaryDown)
+    {
+        if (pointedButton is not null && !ReferenceEquals(pointedButton, pointed))
+        {
+            pointedButton.SetPointer(false, false);
+        }
+
+        pointedButton = pointed;
+        if (pointed is null)
+        {
+            return;
+        }
+
+        var ownPress = ReferenceEquals(pointed, pressStartButton);
+        pointed.SetPointer(isHovered: !primaryDown || ownPress, isHeld: primaryDown && ownPress);
     }
 
     /// <summary>Phase 4: runs the press handlers of the button pressed this frame, if it can still be pressed.</summary>
@@ -102,6 +140,16 @@ public sealed class UiSystem
             pressedButton = null;
         }
 
+        if (ReferenceEquals(widget, pointedButton))
+        {
+            pointedButton = null;
+        }
+
+        if (ReferenceEquals(widget, pressStartButton))
+        {
+            pressStartButton = null;
+        }
+
         widget.OnHidden();
     }
 
@@ -115,6 +163,9 @@ public sealed class UiSystem
         joysticks.Clear();
         worldTexts.Clear();
         pressedButton = null;
+        pointedButton?.SetPointer(false, false);
+        pointedButton = null;
+        pressStartButton = null;
     }
 
     private static int CompareDrawOrder(WorldText a, WorldText b)

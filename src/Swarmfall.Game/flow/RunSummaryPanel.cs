@@ -32,6 +32,9 @@ public sealed class RunSummaryPanel : Behaviour
     /// <summary>Each weapon's icon picture, by <see cref="Weapon"/> value; no icon where missing.</summary>
     public string?[] weaponIcons = [];
 
+    /// <summary>Each weapon's name as its card gives it, by <see cref="Weapon"/> value; the ledger's name where missing.</summary>
+    public string[] weaponNames = [];
+
     private readonly Weapon[] order = new Weapon[DamageDealt.WeaponCount];
 
     /// <summary>The weapons shown, largest damage first.</summary>
@@ -93,11 +96,11 @@ public sealed class RunSummaryPanel : Behaviour
             }
 
             var damage = DamageDealt.Of(order[i]);
-            row.Name.Text = DamageDealt.NameOf(order[i]);
+            var index = (int)order[i];
+            row.Name.Text = index < weaponNames.Length ? weaponNames[index] : DamageDealt.NameOf(order[i]);
             row.Amount.Text = AmountText(damage);
             row.Bar.Max = largest;
             row.Bar.Value = damage;
-            var index = (int)order[i];
             row.Icon.Icon = index < weaponIcons.Length ? weaponIcons[index] : null;
 
             // Without a picture the widget would draw a plain square.

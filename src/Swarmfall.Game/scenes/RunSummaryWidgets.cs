@@ -48,6 +48,7 @@ public static class RunSummaryWidgets
             coinsText = Stat(summary, "Coins", "Coins earned", 570f),
             weaponColors = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Tint)],
             weaponIcons = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Icon)],
+            weaponNames = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Title)],
         });
 
         for (var i = 0; i < DamageDealt.WeaponCount; i++)

@@ -21,8 +21,8 @@ public static class SignatureWeapons
     /// <summary>The starting weapon's name, as its card shows it.</summary>
     public static string NameFor(CharType type) => type switch
     {
-        CharType.warrior => "Orbiting Torus",
-        CharType.archer => "Piercing Arrow",
-        _ => "Nearest Shot",
+        CharType.warrior => CardLooks.Torus.Title,
+        CharType.archer => RaysCardLooks.Piercing.Title,
+        _ => CardLooks.Closest.Title,
     };
 }

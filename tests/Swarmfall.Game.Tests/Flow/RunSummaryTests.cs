@@ -55,7 +55,7 @@ public class RunSummaryTests
         Assert.Equal((time, "1", "23", "4"), (summary.timeText!.Text, summary.levelText!.Text, summary.killsText!.Text, summary.coinsText!.Text));
         Assert.Equal([Weapon.Meteor, Weapon.Arrow, Weapon.Torus, Weapon.Nova], summary.Shown);
         Assert.Equal(
-            [("Meteor", "12,345", 1f), ("Arrow", "1,200", 1200f / 12345f), ("Torus", "500", 500f / 12345f), ("Nova", "500", 500f / 12345f)],
+            [("Meteor", "12,345", 1f), ("Nearest Shot", "1,200", 1200f / 12345f), ("Orbiting Torus", "500", 500f / 12345f), ("Nova", "500", 500f / 12345f)],
             summary.rows.Take(4).Select(r => (r.Name.Text, r.Amount.Text, r.Bar.Normalized)));
         Assert.All(summary.rows.Take(4), r => Assert.True(r.Row.IsActive));
         Assert.All(summary.rows.Skip(4), r => Assert.False(r.Row.IsActive));
@@ -112,7 +112,7 @@ public class RunSummaryTests
             .Where(i => opening.Damage[i] > 0)
             .OrderByDescending(i => opening.Damage[i])
             .ThenBy(i => i)
-            .Select(i => (DamageDealt.NameOf((Weapon)i), RunSummaryPanel.AmountText(opening.Damage[i])))
+            .Select(i => (WeaponLooks.Of((Weapon)i).Title, RunSummaryPanel.AmountText(opening.Damage[i])))
             .ToList();
         Assert.NotEmpty(expected);
         Assert.Equal(expected, summary.rows.Where(r => r.Row.IsActive).Select(r => (r.Name.Text, r.Amount.Text)));

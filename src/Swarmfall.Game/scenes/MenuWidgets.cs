@@ -22,6 +22,12 @@ public static class MenuWidgets
     private static readonly Rgba StartColor = Rgba.FromBytes(70, 150, 90);
     private static readonly Rgba ResetColor = Rgba.FromBytes(150, 60, 60);
 
+    // The reset question in the window's own question colours.
+    private static readonly Rgba QuestionDim = Rgba.FromBytes(6, 8, 14, 170);
+    private static readonly Rgba QuestionPanel = Rgba.FromBytes(22, 26, 40, 245);
+    private static readonly Rgba QuestionRowColor = Rgba.FromBytes(48, 56, 84);
+    private static readonly Vector2 QuestionRow = new(900f, 76f);
+
     /// <summary>The short how-to-play line at the foot of the menu.</summary>
     public const string HowToPlay = "Move with WASD, the arrows, a gamepad stick or by dragging the mouse. Weapons fire on their own.";
 
@@ -110,19 +116,25 @@ public static class MenuWidgets
         entity.Add(shop);
     }
 
+    /// <summary>
+    /// The reset question, framed like the window's own questions: the menu dimmed, a panel in the
+    /// middle with the question in gold and two rows, the safe one (No) last.
+    /// </summary>
     private static Entity BuildConfirmation(World world)
     {
         var panel = world.Create(ConfirmPanelName);
-        panel.Add(new Panel { Size = Canvas.Size, Color = ArenaHud.PanelDim });
-        Text(panel, "Question", "Erase all coins and upgrades?", 56f, new Vector2(0f, 120f), Rgba.White);
+        panel.Add(new Panel { Size = Canvas.Size, Color = QuestionDim });
+        var frame = panel.CreateChild("Frame");
+        frame.Add(new Panel { Size = new Vector2(964f, 420f), Color = QuestionPanel });
+        Text(frame, "Question", "Erase all coins and upgrades?", 56f, new Vector2(0f, 130f), ArenaHud.Gold).Size = new Vector2(900f, 80f);
 
-        var yes = MakeButton(panel, "Yes Button", "Yes", new Vector2(-200f, -60f), new Vector2(300f, 110f), ResetColor);
+        var yes = MakeButton(frame, "Yes Button", "Yes, erase everything", new Vector2(0f, 10f), QuestionRow, ResetColor);
         var reset = yes.Entity.Add(new RESETKEYS());
         yes.Pressed += reset.ResetKeys;
         // Built again, every label reads the erased store.
         yes.Pressed += () => world.Engine.LoadScene(world.BuildIndex);
 
-        var no = MakeButton(panel, "No Button", "No", new Vector2(200f, -60f), new Vector2(300f, 110f), StartColor);
+        var no = MakeButton(frame, "No Button", "No", new Vector2(0f, -100f), QuestionRow, QuestionRowColor);
         no.Pressed += () => panel.SetActive(false);
         panel.SetActive(false);
         return panel;

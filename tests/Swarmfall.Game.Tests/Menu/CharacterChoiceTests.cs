@@ -9,9 +9,12 @@ using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Game.Tests.Menu;
 
-public class CharacterChoiceTests
+public sealed class CharacterChoiceTests : IDisposable
 {
     public CharacterChoiceTests() => CharacterChoice.Chosen = CharType.mage;
+
+    /// <summary>The choice is process-wide: later tests play the mage unless they choose otherwise.</summary>
+    public void Dispose() => CharacterChoice.Chosen = CharType.mage;
 
     [Theory]
     [InlineData(CharType.mage, 3)]

@@ -45,7 +45,7 @@ internal sealed class MenuRig
 
     public Button MenuButton(string name) => Menu.FindChild(name)!.Require<Button>();
 
-    public Button ConfirmButton(string name) => Confirmation.FindChild(name)!.Require<Button>();
+    public Button ConfirmButton(string name) => Confirmation.FindChild("Frame")!.FindChild(name)!.Require<Button>();
 
     /// <summary>Health, damage and speed labels, and the shop's level label.</summary>
     public (string Health, string Damage, string Speed, string Level) Shown() =>

@@ -86,10 +86,11 @@ public class ExperienceTests
         var rig = new PlayerRig();
         PlayerLevelManager.currentExp = 900;
         rig.DropGem();
-        var enemy = PlacedEnemy.Place(rig.Test.Host, EnemyTiers.Basic, rig.Player.Position + new Vector3(distance, 0f, 0f), health: 1, speed: 0f);
+        // Tough enough that the mage's own shot cannot kill it first; the blow below does.
+        var enemy = PlacedEnemy.Place(rig.Test.Host, EnemyTiers.Basic, rig.Player.Position + new Vector3(distance, 0f, 0f), health: 1000, speed: 0f);
         enemy.Entity.Position = rig.Player.Position + new Vector3(distance, 0f, 0f);
 
-        enemy.TakeDamage(5, false);
+        enemy.TakeDamage(5000, false);
 
         // The pool moves each copy it hands out to the back of its queue.
         var gem = Pools.Instance!.CustomerDictionary["Experience"].Last();

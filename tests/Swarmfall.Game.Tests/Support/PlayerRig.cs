@@ -15,13 +15,15 @@ namespace Swarmfall.Game.Tests.Support;
 
 /// <summary>
 /// The real arena with its spawner held back, so tests place enemies, gems and pickups
-/// themselves. The first card offer is put away unchosen and the run unpaused.
+/// themselves, played by the mage (who starts with the nearest shot). The first card offer is put
+/// away unchosen and the run unpaused.
 /// </summary>
 internal sealed class PlayerRig
 {
     public PlayerRig(PreferenceStore? preferences = null, float frameSeconds = 0.02f)
     {
         UIManager.enemiesKilled = 0;
+        CharacterChoice.Chosen = CharType.mage;
         Test = new GameTestEngine(ArenaScene.Build, preferences, frameSeconds);
         var world = Test.World;
         world.FindComponent<EnemySpawner>()!.Enabled = false;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Running;
 using Swarmfall.Benchmarks.Checks;
+using Swarmfall.Benchmarks.Peer;
 using Swarmfall.Benchmarks.Runs;
 
 namespace Swarmfall.Benchmarks;
@@ -16,6 +17,12 @@ public static class Program
         if (args is ["fingerprint"])
         {
             StepFingerprint.Run();
+            return;
+        }
+
+        if (args is [PeerCommand.Name])
+        {
+            PeerCommand.Run();
             return;
         }
 

@@ -26,6 +26,12 @@ public static class Program
             return;
         }
 
+        if (args is ["standing"])
+        {
+            StandingHits.Run();
+            return;
+        }
+
         if (args is ["breakdown"])
         {
             StepBreakdown.Run();

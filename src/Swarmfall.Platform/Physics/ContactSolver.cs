@@ -23,7 +23,7 @@ namespace Swarmfall.Platform.Physics;
 /// </summary>
 internal sealed class ContactSolver
 {
-    public const int Iterations = 6;
+    public const int Iterations = 4;
 
     /// <summary>Overlap left alone, so a pair pressed together rests in contact rather than jittering.</summary>
     public const float Slop = 0.005f;
@@ -40,8 +40,8 @@ internal sealed class ContactSolver
     private const float Step = GameClock.StepSeconds;
 
     private readonly ReusableBuffer<SolverContact> contacts = new(1024);
-    private Dictionary<long, float> lastImpulses = new(1024);
-    private Dictionary<long, float> impulses = new(1024);
+    /// <summary>The impulses of the last step's contacts; read as a step's contacts start, then refilled.</summary>
+    private readonly ImpulseTable lastImpulses = new();
 
     private float[] inverseMasses = new float[64];
 
@@ -54,18 +54,25 @@ internal sealed class ContactSolver
 
     public int ContactCount => contacts.Count;
 
+    /// <summary>The slot past the bodies, standing still with no mass: the side of a pair that has no body.</summary>
+    private int still;
+
+    /// <summary>Makes room for <paramref name="bodyCount"/> bodies and the still slot after them.</summary>
     public void Reserve(int bodyCount)
     {
-        if (inverseMasses.Length >= bodyCount)
+        still = bodyCount;
+        if (inverseMasses.Length > bodyCount)
         {
+            SetStill();
             return;
         }
 
-        var size = Math.Max(bodyCount, inverseMasses.Length * 2);
+        var size = Math.Max(bodyCount + 1, inverseMasses.Length * 2);
         Array.Resize(ref inverseMasses, size);
         Array.Resize(ref freedom, size);
         Array.Resize(ref wanted, size);
         Array.Resize(ref velocities, size);
+        SetStill();
     }
 
     /// <summary>Reads a body taking part; <paramref name="moving"/> is false for one that stands still this step (disabled).</summary>
@@ -92,18 +99,18 @@ internal sealed class ContactSolver
     /// </summary>
     public void Add(long key, int bodyA, int bodyB, Vector2 normal, float gap)
     {
-        var wa = bodyA >= 0 ? inverseMasses[bodyA] : 0f;
-        var wb = bodyB >= 0 ? inverseMasses[bodyB] : 0f;
-        var na = bodyA >= 0 ? freedom[bodyA] * normal : Vector2.Zero;
-        var nb = bodyB >= 0 ? freedom[bodyB] * normal : Vector2.Zero;
-        var k = (wa * na.LengthSquared()) + (wb * nb.LengthSquared());
+        bodyA = bodyA >= 0 ? bodyA : still;
+        bodyB = bodyB >= 0 ? bodyB : still;
+        var perA = freedom[bodyA] * normal * inverseMasses[bodyA];
+        var perB = freedom[bodyB] * normal * inverseMasses[bodyB];
+        var k = Vector2.Dot(perA, normal) + Vector2.Dot(perB, normal);
         if (k <= 0f)
         {
             return;
         }
 
         // The most the pair could close in one step; beyond that it cannot meet.
-        var closing = ((bodyA >= 0 ? OwnReach(bodyA) : 0f) + (bodyB >= 0 ? OwnReach(bodyB) : 0f)) + (2f * MaxStepPush);
+        var closing = OwnReach(bodyA) + OwnReach(bodyB) + (2f * MaxStepPush);
         if (gap > closing)
         {
             return;
@@ -116,6 +123,8 @@ internal sealed class ContactSolver
             BodyA = bodyA,
             BodyB = bodyB,
             Normal = normal,
+            PerImpulseA = perA,
+            PerImpulseB = perB,
             Target = target,
             InverseEffectiveMass = 1f / k,
         });
@@ -128,7 +137,8 @@ internal sealed class ContactSolver
         for (var i = 0; i < all.Length; i++)
         {
             ref var contact = ref all[i];
-            if (lastImpulses.TryGetValue(contact.Key, out var impulse) && impulse > 0f)
+            var impulse = lastImpulses.Get(contact.Key);
+            if (impulse > 0f)
             {
                 contact.Impulse = impulse;
                 Apply(contact, impulse);
@@ -151,17 +161,14 @@ internal sealed class ContactSolver
             }
         }
 
-        (lastImpulses, impulses) = (impulses, lastImpulses);
-        lastImpulses.Clear();
+        lastImpulses.Reset(all.Length);
         for (var i = 0; i < all.Length; i++)
         {
             if (all[i].Impulse > 0f)
             {
-                lastImpulses[all[i].Key] = all[i].Impulse;
+                lastImpulses.Set(all[i].Key, all[i].Impulse);
             }
         }
-
-        impulses.Clear();
     }
 
     /// <summary>Where the solved velocity takes a body this step on the plane, within its reach.</summary>
@@ -176,30 +183,24 @@ internal sealed class ContactSolver
     public void Clear()
     {
         contacts.Clear();
-        lastImpulses.Clear();
-        impulses.Clear();
+        lastImpulses.Reset(0);
     }
 
     /// <summary>How fast the pair parts along its normal (negative while closing).</summary>
-    private float RelativeSpeed(in SolverContact contact)
-    {
-        var a = contact.BodyA >= 0 ? velocities[contact.BodyA] : Vector2.Zero;
-        var b = contact.BodyB >= 0 ? velocities[contact.BodyB] : Vector2.Zero;
-        return Vector2.Dot(b - a, contact.Normal);
-    }
+    private float RelativeSpeed(in SolverContact contact) =>
+        Vector2.Dot(velocities[contact.BodyB] - velocities[contact.BodyA], contact.Normal);
 
     private void Apply(in SolverContact contact, float impulse)
     {
-        if (contact.BodyA >= 0)
-        {
-            var a = contact.BodyA;
-            velocities[a] -= freedom[a] * contact.Normal * (impulse * inverseMasses[a]);
-        }
+        velocities[contact.BodyA] -= contact.PerImpulseA * impulse;
+        velocities[contact.BodyB] += contact.PerImpulseB * impulse;
+    }
 
-        if (contact.BodyB >= 0)
-        {
-            var b = contact.BodyB;
-            velocities[b] += freedom[b] * contact.Normal * (impulse * inverseMasses[b]);
-        }
+    private void SetStill()
+    {
+        inverseMasses[still] = 0f;
+        freedom[still] = Vector2.Zero;
+        wanted[still] = Vector2.Zero;
+        velocities[still] = Vector2.Zero;
     }
 }

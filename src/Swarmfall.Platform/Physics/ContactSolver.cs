@@ -35,7 +35,7 @@ internal sealed class ContactSolver
     public const float MaxCorrection = 0.06f;
 
     /// <summary>How much farther than its own speed carries it a body may be moved in one step.</summary>
-    public const float MaxStepPush = 0.15f;
+    public const float MaxStepPush = 0.12f;
 
     private const float Step = GameClock.StepSeconds;
 
@@ -145,19 +145,21 @@ internal sealed class ContactSolver
             }
         }
 
+        var v = velocities.AsSpan();
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             for (var i = 0; i < all.Length; i++)
             {
                 ref var contact = ref all[i];
-                var closing = RelativeSpeed(contact);
-                var summed = MathF.Max(contact.Impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
-                var change = summed - contact.Impulse;
-                if (change != 0f)
-                {
-                    contact.Impulse = summed;
-                    Apply(contact, change);
-                }
+                ref var a = ref v[contact.BodyA];
+                ref var b = ref v[contact.BodyB];
+                var closing = Vector2.Dot(b - a, contact.Normal);
+                var impulse = contact.Impulse;
+                var summed = MathF.Max(impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
+                var change = summed - impulse;
+                contact.Impulse = summed;
+                a -= contact.PerImpulseA * change;
+                b += contact.PerImpulseB * change;
             }
         }
 
@@ -185,10 +187,6 @@ internal sealed class ContactSolver
         contacts.Clear();
         lastImpulses.Reset(0);
     }
-
-    /// <summary>How fast the pair parts along its normal (negative while closing).</summary>
-    private float RelativeSpeed(in SolverContact contact) =>
-        Vector2.Dot(velocities[contact.BodyB] - velocities[contact.BodyA], contact.Normal);
 
     private void Apply(in SolverContact contact, float impulse)
     {

@@ -1,46 +1,90 @@
-using System.Text.Json;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Settings;
 
 /// <summary>
-/// Reads and writes <c>settings.json</c>, kept beside the save file. As with the save file, a write
-/// goes to a unique temporary file in the same folder, is flushed to the disk and renamed over
-/// the file; a file that cannot be read is moved aside as a backup and the defaults are used.
+/// Reads and writes <c>settings.json</c>, kept beside the save file and under the same rules (see
+/// <see cref="KeptFile"/>): only a regular file is read or written, every write is whole, atomic
+/// and locked, and a file whose content cannot be used is kept aside and the defaults are used.
 /// </summary>
-public sealed class SettingsFile(string path)
+public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
+    public const string Label = "Settings file";
 
-    public string Path { get; } = System.IO.Path.GetFullPath(path);
+    private readonly KeptFile file;
 
-    /// <summary>The settings file in the folder of the save file at <paramref name="preferencesPath"/>.</summary>
-    public static SettingsFile BesideSaveFile(string preferencesPath) =>
-        new(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(preferencesPath))!, FileName));
+    // Why the file is not even looked at (the save file beside it cannot be used), or null.
+    private readonly string? refusal;
+
+    public SettingsFile(string path)
+        : this(path, refusal: null)
+    {
+    }
+
+    private SettingsFile(string path, string? refusal)
+    {
+        file = new KeptFile(path, Label);
+        this.refusal = refusal;
+    }
+
+    public string Path => file.Path;
+
+    /// <summary>Where writes go, or null while the file must be left alone.</summary>
+    public string? WriteTarget { get; private set; }
+
+    /// <summary>
+    /// The settings file in the folder of the save file at <paramref name="preferencesPath"/>. When
+    /// that path cannot hold a save file (a folder, a device), its folder is no place for settings
+    /// either: they are then kept for the session only.
+    /// </summary>
+    public static SettingsFile BesideSaveFile(string preferencesPath)
+    {
+        var save = new KeptFile(preferencesPath, "Save file");
+        var folder = System.IO.Path.GetDirectoryName(save.Path) ?? save.Path;
+        var path = System.IO.Path.Combine(folder, FileName);
+        return save.Examine().Refusal is { } why
+            ? new SettingsFile(path, $"is not used because the save file {save.Path} {why}")
+            : new SettingsFile(path);
+    }
 
     /// <summary>The stored settings, and a report line when the file was there but could not be used.</summary>
     public (GameSettings Settings, string? Report) Load()
     {
-        if (!File.Exists(Path))
+        if (refusal is not null)
         {
-            return (GameSettings.Defaults, null);
+            return (GameSettings.Defaults, $"{Label} {Path} {refusal}; settings last for this session only");
+        }
+
+        var outcome = file.Load(SettingsJson.Parse, GameSettings.Defaults, SettingsJson.Format);
+        WriteTarget = outcome.WriteTarget;
+        return (outcome.Value, outcome.Report);
+    }
+
+    /// <summary>Writes the settings under the file's lock; the line to report when they could not be written, else null.</summary>
+    public string? Save(GameSettings settings)
+    {
+        if (WriteTarget is not { } target)
+        {
+            return null;
         }
 
         try
         {
-            return (SettingsJson.Parse(File.ReadAllBytes(Path)), null);
+            using var hold = KeptFile.Hold(target);
+            var (_, report) = file.ReadCurrent(target, SettingsJson.Parse, out var stillWritable);
+            if (!stillWritable)
+            {
+                WriteTarget = null;
+                return report;
+            }
+
+            SafeFile.WriteAtomically(target, SettingsJson.Format(settings));
+            return report;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (GameSettings.Defaults, KeepAside());
+            return $"{Label} {Path} could not be saved: {e.Message.TrimEnd('.')}";
         }
     }
-
-    public void Save(GameSettings settings) => SafeFile.WriteAtomically(Path, SettingsJson.Format(settings));
-
-    private string KeepAside() => SafeFile.KeepAside(Path) switch
-    {
-        ({ } backup, _) => $"Settings file was unreadable; kept it as {backup} and started from the defaults",
-        (_, var failure) => $"Settings file {Path} was unreadable and could not be kept aside ({failure}); started from the defaults",
-    };
 }

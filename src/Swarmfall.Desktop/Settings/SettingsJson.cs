@@ -1,12 +1,14 @@
 using System.Text.Json;
 using Swarmfall.Game.Core;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Settings;
 
 /// <summary>
-/// The settings file's format: one JSON object, one member per setting, volumes as whole numbers
-/// and switches as true or false. A member of the wrong kind is skipped and keeps its default; a
-/// volume out of range is clamped; unknown members are ignored.
+/// The settings file's format: one JSON object, one member per setting, volumes as whole numbers (in
+/// any spelling, see <see cref="StoredNumbers"/>) and switches as true or false. A volume beyond 0 to
+/// 100 is clamped. Anything else (a member of the wrong kind, an unknown member or character) makes
+/// the whole file unusable, so it is kept aside instead of losing that member at the next save.
 /// </summary>
 public static class SettingsJson
 {
@@ -19,14 +21,24 @@ public static class SettingsJson
     private const string FrameReadout = "frameReadout";
     private const string Character = "character";
 
-    /// <summary>Throws <see cref="JsonException"/> when the text is not JSON or its root is not an object.</summary>
+    private static readonly string[] Members = [MasterVolume, EffectsVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, Character];
+
+    /// <summary>Throws when the text is not JSON, its root is not an object or a member is not recognised.</summary>
     public static GameSettings Parse(ReadOnlyMemory<byte> utf8)
     {
         using var document = JsonDocument.Parse(utf8);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
-            throw new JsonException("The root of the settings file is not an object.");
+            throw new InvalidDataException("its root is not an object");
+        }
+
+        foreach (var member in root.EnumerateObject())
+        {
+            if (!Members.Contains(member.Name, StringComparer.Ordinal))
+            {
+                throw new InvalidDataException($"\"{member.Name}\" is not a setting");
+            }
         }
 
         var d = GameSettings.Defaults;
@@ -63,20 +75,27 @@ public static class SettingsJson
         return buffer.ToArray();
     }
 
-    private static int Volume(JsonElement root, string name, int fallback) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var volume)
-            ? GameSettings.ClampVolume(volume)
-            : fallback;
-
-    /// <summary>One of the characters by its name ("mage", "warrior", "archer"); anything else keeps the default.</summary>
-    private static CharType CharacterOf(JsonElement root, CharType fallback)
+    private static int Volume(JsonElement root, string name, int fallback)
     {
-        if (!root.TryGetProperty(Character, out var value) || value.ValueKind != JsonValueKind.String)
+        if (!root.TryGetProperty(name, out var value))
         {
             return fallback;
         }
 
-        var name = value.GetString();
+        return StoredNumbers.TryWhole(value, out var volume)
+            ? GameSettings.ClampVolume(volume)
+            : throw new InvalidDataException($"{name} is {StoredNumbers.Shown(value)}, not a whole number");
+    }
+
+    /// <summary>One of the characters by its name ("mage", "warrior", "archer").</summary>
+    private static CharType CharacterOf(JsonElement root, CharType fallback)
+    {
+        if (!root.TryGetProperty(Character, out var value))
+        {
+            return fallback;
+        }
+
+        var name = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
         foreach (var type in Enum.GetValues<CharType>())
         {
             if (type.ToString() == name)
@@ -85,11 +104,18 @@ public static class SettingsJson
             }
         }
 
-        return fallback;
+        throw new InvalidDataException($"{Character} is {StoredNumbers.Shown(value)}, not one of the characters");
     }
 
-    private static bool Switch(JsonElement root, string name, bool fallback) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind is JsonValueKind.True or JsonValueKind.False
+    private static bool Switch(JsonElement root, string name, bool fallback)
+    {
+        if (!root.TryGetProperty(name, out var value))
+        {
+            return fallback;
+        }
+
+        return value.ValueKind is JsonValueKind.True or JsonValueKind.False
             ? value.GetBoolean()
-            : fallback;
+            : throw new InvalidDataException($"{name} is {StoredNumbers.Shown(value)}, not true or false");
+    }
 }

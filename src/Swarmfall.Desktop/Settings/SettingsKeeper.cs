@@ -8,6 +8,7 @@ public sealed class SettingsKeeper
 {
     private readonly SettingsFile? file;
     private string? report;
+    private bool saveFailing;
 
     private SettingsKeeper(SettingsFile? file, GameSettings current, string? report)
     {
@@ -30,7 +31,10 @@ public sealed class SettingsKeeper
         return new SettingsKeeper(file, settings, loadReport);
     }
 
-    /// <summary>The line describing a file that could not be read or written, once; then null.</summary>
+    /// <summary>
+    /// The line describing a file that could not be read or written, once; then null. A save that
+    /// keeps failing is told once, until one succeeds again.
+    /// </summary>
     public string? TakeReport()
     {
         var line = report;
@@ -56,21 +60,20 @@ public sealed class SettingsKeeper
         Changed?.Invoke(next);
     }
 
+    // A read-only folder must not stop the game: the settings stay in force for this run.
     private void Save()
     {
-        if (file is null)
+        if (file?.Save(Current) is not { } failure)
         {
+            saveFailing = false;
             return;
         }
 
-        try
+        if (!saveFailing)
         {
-            file.Save(Current);
+            report ??= failure;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A read-only folder must not stop the game: the settings stay in force for this run.
-            report ??= $"Settings could not be saved to {file.Path}: {e.Message}";
-        }
+
+        saveFailing = true;
     }
 }

@@ -6,9 +6,6 @@ namespace Swarmfall.Game.Flow;
 /// <summary>A free raise of the shop's damage value by 10.</summary>
 public sealed class BuyDamage : Behaviour
 {
-    public void IncreaseDamage()
-    {
-        var preferences = Engine.Preferences;
-        preferences.SetInt(PreferenceKeys.DamageIncrease, preferences.GetInt(PreferenceKeys.DamageIncrease, 0) + 10);
-    }
+    public void IncreaseDamage() => Engine.Preferences.Update(stored =>
+        stored.SetInt(PreferenceKeys.DamageIncrease, Coins.AddClamped(stored.GetInt(PreferenceKeys.DamageIncrease, 0), 10)));
 }

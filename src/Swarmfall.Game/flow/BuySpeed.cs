@@ -32,45 +32,57 @@ public sealed class BuySpeed : Behaviour
 
     public void IncreasePlayerSpeed()
     {
-        if (Coins.coinAmount < price)
-        {
-            return;
-        }
-
         var preferences = Engine.Preferences;
-        Coins.coinAmount -= price;
-        price += PriceStep;
-        SetText(priceText, NumberText.Of(price));
+        var bought = false;
 
-        // The level goes on from the stored one: the count in memory starts again at every program start.
-        mageLevel = preferences.GetInt(PreferenceKeys.MageLevel, 0) + 1;
-        preferences.SetInt(PreferenceKeys.MageLevel, mageLevel);
-        ShowLevel();
-
-        Coins.SetCoin(preferences);
-        SetText(coinAmount, NumberText.Of(Coins.coinAmount));
-
-        // The bases move on with every purchase, so the next one builds on what was bought before
-        // and a run's damage bonus carries it.
-        var speed = preferences.GetFloat(PreferenceKeys.MageSpeed, 6f) + speedIncrement;
-        preferences.SetFloat(PreferenceKeys.MageSpeed, speed);
-        preferences.SetFloat(PreferenceKeys.StartingSpeed, speed);
-
-        // One damage figure for every character: each run reads its own character's key, so all
-        // three are written, and a save that only ever raised the mage's brings the others up to it.
-        var damage = preferences.GetInt(PreferenceKeys.MageDamageIncrease, 0) + damageIncrease;
-        foreach (var type in CharacterKeys)
+        // The whole purchase is one save, made on the file as it stands (another process may have
+        // paid coins into it since the menu read it), so it is kept whole or not at all.
+        preferences.Update(stored =>
         {
-            preferences.SetInt(PreferenceKeys.DamageBonusFor(type), damage);
+            var coins = stored.GetInt(PreferenceKeys.CoinAmount, 0);
+            if (coins < price)
+            {
+                return;
+            }
+
+            bought = true;
+            stored.SetInt(PreferenceKeys.CoinAmount, coins - price);
+
+            // The level goes on from the stored one: the count in memory starts again at every program start.
+            stored.SetInt(PreferenceKeys.MageLevel, Coins.AddClamped(stored.GetInt(PreferenceKeys.MageLevel, 0), 1));
+
+            // The bases move on with every purchase, so the next one builds on what was bought before
+            // and a run's damage bonus carries it.
+            var speed = Math.Clamp(stored.GetFloat(PreferenceKeys.MageSpeed, 6f) + speedIncrement, -float.MaxValue, float.MaxValue);
+            stored.SetFloat(PreferenceKeys.MageSpeed, speed);
+            stored.SetFloat(PreferenceKeys.StartingSpeed, speed);
+
+            // One damage figure for every character: each run reads its own character's key, so all
+            // three are written, and a save that only ever raised the mage's brings the others up to it.
+            var damage = Coins.AddClamped(stored.GetInt(PreferenceKeys.MageDamageIncrease, 0), damageIncrease);
+            foreach (var type in CharacterKeys)
+            {
+                stored.SetInt(PreferenceKeys.DamageBonusFor(type), damage);
+            }
+
+            stored.SetInt(PreferenceKeys.DamageIncrease, damage);
+
+            var health = Coins.AddClamped(stored.GetInt(PreferenceKeys.MageHealth, 100), maxHealthIncrease);
+            stored.SetInt(PreferenceKeys.MageHealth, health);
+            stored.SetInt(PreferenceKeys.MaxHealth, health);
+        });
+
+        Coins.GetCoin(preferences);
+        SetText(coinAmount, NumberText.Of(Coins.coinAmount));
+        if (bought)
+        {
+            price += PriceStep;
+            SetText(priceText, NumberText.Of(price));
+            mageLevel = preferences.GetInt(PreferenceKeys.MageLevel, 0);
+            ShowLevel();
+            start?.UpdateTexts();
         }
 
-        preferences.SetInt(PreferenceKeys.DamageIncrease, damage);
-
-        var health = preferences.GetInt(PreferenceKeys.MageHealth, 100) + maxHealthIncrease;
-        preferences.SetInt(PreferenceKeys.MageHealth, health);
-        preferences.SetInt(PreferenceKeys.MaxHealth, health);
-
-        start?.UpdateTexts();
         if (price > Coins.coinAmount && buttn is not null)
         {
             buttn.IsPressable = false;

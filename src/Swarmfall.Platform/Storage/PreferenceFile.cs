@@ -1,41 +1,42 @@
-using System.Text.Json;
-
 namespace Swarmfall.Platform.Storage;
 
-/// <summary>
-/// Reads and writes the preferences file, each write whole (see <see cref="SafeFile"/>).
-/// </summary>
+/// <summary>The save file: <see cref="KeptFile"/>'s rules with <see cref="PreferenceJson"/>'s format.</summary>
 internal sealed class PreferenceFile(string path)
 {
-    public string Path { get; } = System.IO.Path.GetFullPath(path);
+    public const string Label = "Save file";
+
+    private readonly KeptFile file = new(path, Label);
+
+    public string Path => file.Path;
+
+    /// <summary>Where writes go (the file, or the regular file a link leads to), or null once the file must be left alone.</summary>
+    public string? WriteTarget { get; private set; }
 
     /// <summary>Writes the encoded file into the temporary file; tests replace it to fail part-way.</summary>
     public Action<Stream, byte[]> WriteContent { get; init; } = static (stream, bytes) => stream.Write(bytes);
 
-    /// <summary>The stored values, and a report line when the file was there but could not be used.</summary>
     public (PreferenceValues Values, string? Report) Load()
     {
-        if (!File.Exists(Path))
+        var outcome = file.Load(PreferenceJson.Parse, new PreferenceValues(), static v => PreferenceJson.Format(v.Ints, v.Floats));
+        WriteTarget = outcome.WriteTarget;
+        return (outcome.Value, outcome.Report);
+    }
+
+    /// <exception cref="IOException">The lock stayed held, or its folder cannot be made.</exception>
+    public SaveLock Hold() => KeptFile.Hold(WriteTarget!);
+
+    /// <summary>The values the file holds now, under <see cref="Hold"/>: null when missing or unusable, with a line to report then.</summary>
+    public (PreferenceValues? Values, string? Report) ReadCurrent()
+    {
+        var (values, report) = file.ReadCurrent(WriteTarget!, PreferenceJson.Parse, out var stillWritable);
+        if (!stillWritable)
         {
-            return (new PreferenceValues(), null);
+            WriteTarget = null;
         }
 
-        try
-        {
-            return (PreferenceJson.Parse(File.ReadAllBytes(Path)), null);
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            return (new PreferenceValues(), KeepAside());
-        }
+        return (values, report);
     }
 
     public void Save(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats) =>
-        SafeFile.WriteAtomically(Path, PreferenceJson.Format(ints, floats), WriteContent);
-
-    private string KeepAside() => SafeFile.KeepAside(Path) switch
-    {
-        ({ } backup, _) => $"Preferences file was unreadable; kept it as {backup} and started from defaults",
-        (_, var failure) => $"Preferences file {Path} was unreadable and could not be kept aside ({failure}); started from defaults",
-    };
+        SafeFile.WriteAtomically(WriteTarget!, PreferenceJson.Format(ints, floats), WriteContent);
 }

@@ -3,10 +3,9 @@ using System.Text.Json;
 namespace Swarmfall.Platform.Storage;
 
 /// <summary>
-/// The file's format: <c>{ "ints": { key: int }, "floats": { key: float } }</c>. Numbers are read
-/// and written by System.Text.Json, which uses the invariant culture and writes floats in their
-/// shortest round-trip form. Floats that JSON cannot hold are written as the strings "NaN",
-/// "Infinity" and "-Infinity".
+/// The file's format: <c>{ "ints": { key: int }, "floats": { key: float } }</c>. Numbers are
+/// written by System.Text.Json, which uses the invariant culture and writes floats in their shortest
+/// round-trip form, and read in any spelling of the same number (see <see cref="StoredNumbers"/>).
 /// </summary>
 internal static class PreferenceJson
 {
@@ -14,9 +13,11 @@ internal static class PreferenceJson
     private const string FloatsSection = "floats";
 
     /// <summary>
-    /// Reads the values, skipping each one of the wrong kind (a fraction among the ints, text among
-    /// the floats, a section that is not an object). Throws <see cref="JsonException"/> when the
-    /// text is not JSON or its root is not an object. A key found in both sections keeps its float.
+    /// Reads every value. Throws when the text is not JSON, its root is not an object, it holds
+    /// anything but the two sections, or a value is not of its section's kind (a fraction or a
+    /// number beyond the int range among the ints, anything but a finite number among the floats):
+    /// such a file is kept aside whole rather than losing that value at the next save. A key found
+    /// in both sections keeps its float.
     /// </summary>
     public static PreferenceValues Parse(ReadOnlyMemory<byte> utf8)
     {
@@ -24,30 +25,36 @@ internal static class PreferenceJson
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
-            throw new JsonException("The root of the preferences file is not an object.");
+            throw new InvalidDataException("its root is not an object");
         }
 
         var values = new PreferenceValues();
-        if (root.TryGetProperty(IntsSection, out var ints) && ints.ValueKind == JsonValueKind.Object)
+        foreach (var section in root.EnumerateObject())
         {
-            foreach (var entry in ints.EnumerateObject())
+            if (section.Name is not (IntsSection or FloatsSection) || section.Value.ValueKind != JsonValueKind.Object)
             {
-                if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out var value))
-                {
-                    values.Ints[entry.Name] = value;
-                }
+                throw new InvalidDataException($"\"{section.Name}\" is not a section of ints or floats");
             }
         }
 
-        if (root.TryGetProperty(FloatsSection, out var floats) && floats.ValueKind == JsonValueKind.Object)
+        if (root.TryGetProperty(IntsSection, out var ints))
+        {
+            foreach (var entry in ints.EnumerateObject())
+            {
+                values.Ints[entry.Name] = StoredNumbers.TryWhole(entry.Value, out var value)
+                    ? value
+                    : throw new InvalidDataException($"ints.{entry.Name} is {StoredNumbers.Shown(entry.Value)}, not a whole number from {int.MinValue} to {int.MaxValue}");
+            }
+        }
+
+        if (root.TryGetProperty(FloatsSection, out var floats))
         {
             foreach (var entry in floats.EnumerateObject())
             {
-                if (TryReadFloat(entry.Value, out var value))
-                {
-                    values.Ints.Remove(entry.Name);
-                    values.Floats[entry.Name] = value;
-                }
+                values.Floats[entry.Name] = StoredNumbers.TryFinite(entry.Value, out var value)
+                    ? value
+                    : throw new InvalidDataException($"floats.{entry.Name} is {StoredNumbers.Shown(entry.Value)}, not a finite number");
+                values.Ints.Remove(entry.Name);
             }
         }
 
@@ -70,7 +77,7 @@ internal static class PreferenceJson
             writer.WriteStartObject(FloatsSection);
             foreach (var key in SortedKeys(floats.Keys))
             {
-                WriteFloat(writer, key, floats[key]);
+                writer.WriteNumber(key, floats[key]);
             }
 
             writer.WriteEndObject();
@@ -79,45 +86,6 @@ internal static class PreferenceJson
 
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
-    }
-
-    private static bool TryReadFloat(JsonElement element, out float value)
-    {
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Number:
-                return element.TryGetSingle(out value);
-            case JsonValueKind.String:
-                switch (element.GetString())
-                {
-                    case "NaN":
-                        value = float.NaN;
-                        return true;
-                    case "Infinity":
-                        value = float.PositiveInfinity;
-                        return true;
-                    case "-Infinity":
-                        value = float.NegativeInfinity;
-                        return true;
-                }
-
-                break;
-        }
-
-        value = 0f;
-        return false;
-    }
-
-    private static void WriteFloat(Utf8JsonWriter writer, string key, float value)
-    {
-        if (float.IsFinite(value))
-        {
-            writer.WriteNumber(key, value);
-        }
-        else
-        {
-            writer.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity");
-        }
     }
 
     // Sorted so that the file reads the same after every save and diffs stay small.

@@ -27,7 +27,7 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal([changed], raised);
         Assert.Equal(changed, SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current);
-        Assert.Equal([SettingsPath], Directory.GetFiles(folder));
+        Assert.Equal([SettingsPath, SettingsPath + ".lock"], Directory.GetFiles(folder).Order());
     }
 
     [Fact]
@@ -52,35 +52,48 @@ public sealed class SettingsFileTests : IDisposable
         var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
 
         Assert.Equal(GameSettings.Defaults, keeper.Current);
-        Assert.Contains("unreadable", keeper.TakeReport(), StringComparison.Ordinal);
+        Assert.Contains("could not be used", keeper.TakeReport(), StringComparison.Ordinal);
         Assert.Null(keeper.TakeReport());
         Assert.False(File.Exists(SettingsPath));
         Assert.Equal(content, File.ReadAllText(SettingsPath + ".corrupt"));
     }
 
-    [Fact]
-    public void MembersOfTheWrongKindKeepTheirDefaultsAndVolumesAreClamped()
+    [Theory]
+    [InlineData("{ \"masterVolume\": 250, \"vsync\": false }", 100, false)]
+    [InlineData("{ \"masterVolume\": -4, \"screenShake\": false }", 0, true)]
+    public void VolumesBeyondTheirRangeAreClamped(string content, int master, bool vsync)
     {
-        File.WriteAllText(SettingsPath, """
-            { "masterVolume": 250, "effectsVolume": "loud", "fullscreen": 1, "vsync": false,
-              "damageNumbers": null, "screenShake": false, "frameReadout": "yes", "extra": 3 }
-            """);
+        File.WriteAllText(SettingsPath, content);
 
-        var settings = SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current;
+        var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
 
-        Assert.Equal(GameSettings.Defaults with { MasterVolume = 100, VSync = false, ScreenShake = false }, settings);
-        File.WriteAllText(SettingsPath, "{ \"masterVolume\": -4, \"effectsVolume\": 55.5 }");
-        Assert.Equal(GameSettings.Defaults with { MasterVolume = 0 }, SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current);
+        Assert.Null(keeper.TakeReport());
+        Assert.Equal((master, vsync), (keeper.Current.MasterVolume, keeper.Current.VSync));
+    }
+
+    [Theory]
+    [InlineData("{ \"effectsVolume\": \"loud\" }", "effectsVolume is \"loud\", not a whole number")]
+    [InlineData("{ \"fullscreen\": 1 }", "fullscreen is 1, not true or false")]
+    [InlineData("{ \"damageNumbers\": null }", "damageNumbers is null, not true or false")]
+    [InlineData("{ \"vsync\": false, \"extra\": 3 }", "\"extra\" is not a setting")]
+    [InlineData("{ \"character\": \"Warrior\" }", "character is \"Warrior\", not one of the characters")]
+    [InlineData("{ \"character\": 2 }", "character is 2, not one of the characters")]
+    public void AMemberTheGameDoesNotKnowKeepsTheWholeFileAsideRatherThanLosingIt(string content, string said)
+    {
+        File.WriteAllText(SettingsPath, content);
+
+        var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
+
+        Assert.Equal(GameSettings.Defaults, keeper.Current);
+        Assert.Contains(said, keeper.TakeReport(), StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllText(SettingsPath + ".corrupt"));
     }
 
     [Theory]
     [InlineData("\"warrior\"", CharType.warrior)]
     [InlineData("\"archer\"", CharType.archer)]
-    [InlineData("\"Warrior\"", CharType.mage)]
-    [InlineData("\"1\"", CharType.mage)]
-    [InlineData("2", CharType.mage)]
-    [InlineData("\"paladin\"", CharType.mage)]
-    public void OnlyACharactersOwnNameChoosesIt(string stored, CharType expected)
+    [InlineData("\"mage\"", CharType.mage)]
+    public void ACharactersOwnNameChoosesIt(string stored, CharType expected)
     {
         File.WriteAllText(SettingsPath, $"{{ \"character\": {stored} }}");
 
@@ -104,9 +117,25 @@ public sealed class SettingsFileTests : IDisposable
         var keeper = SettingsKeeper.Open(new SettingsFile(Path.Combine(blocked, SettingsFile.FileName)));
 
         keeper.Change(GameSettings.Defaults with { MasterVolume = 10 });
+        var report = keeper.TakeReport();
+        keeper.Change(GameSettings.Defaults with { MasterVolume = 20 });
 
-        Assert.Equal(10, keeper.Current.MasterVolume);
-        Assert.Contains("could not be saved", keeper.TakeReport(), StringComparison.Ordinal);
+        Assert.Equal(20, keeper.Current.MasterVolume);
+        Assert.Contains("could not be saved", report, StringComparison.Ordinal);
+        Assert.Null(keeper.TakeReport());
+    }
+
+    [Fact]
+    public void BesideASaveFilePathThatCannotHoldOneTheSettingsLastForTheSessionOnly()
+    {
+        var save = Directory.CreateDirectory(Path.Combine(folder, "prefs.json")).FullName;
+        var keeper = SettingsKeeper.Open(SettingsFile.BesideSaveFile(save));
+
+        keeper.Change(GameSettings.Defaults with { MasterVolume = 10 });
+
+        Assert.Contains($"because the save file {save} is a directory", keeper.TakeReport(), StringComparison.Ordinal);
+        Assert.Equal([save], Directory.GetFileSystemEntries(folder));
+        Assert.Empty(Directory.GetFileSystemEntries(save));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -20,18 +20,32 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetFloat("Tiny", float.Epsilon);
         store.SetFloat("Third", 1f / 3f);
         store.SetFloat("Huge", float.MaxValue);
-        store.SetFloat("Unbounded", float.NegativeInfinity);
 
         var reopened = PreferenceStore.Open(PrefsPath);
 
         Assert.Equal(250, reopened.GetInt("CoinAmount"));
         Assert.Equal(int.MinValue, reopened.GetInt("Negative"));
-        foreach (var key in new[] { "StartingSpeed", "Tiny", "Third", "Huge", "Unbounded" })
+        foreach (var key in new[] { "StartingSpeed", "Tiny", "Third", "Huge" })
         {
             Assert.Equal(BitConverter.SingleToInt32Bits(store.GetFloat(key)), BitConverter.SingleToInt32Bits(reopened.GetFloat(key, -1f)));
         }
 
         Assert.Null(reopened.TakeLoadReport());
+        Assert.Empty(reopened.Troubles);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ANumberThatIsNotFiniteIsNeverStored(float value)
+    {
+        var store = PreferenceStore.Open(PrefsPath);
+        store.SetFloat("StartingSpeed", 6f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("StartingSpeed", value));
+
+        Assert.Equal(6f, PreferenceStore.Open(PrefsPath).GetFloat("StartingSpeed"));
     }
 
     [Fact]
@@ -92,12 +106,89 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("CoinAmount", 999);
 
         Assert.Equal(original, File.ReadAllBytes(PrefsPath));
-        Assert.Equal(["prefs.json"], folder.Entries());
+        Assert.Equal(["prefs.json", "prefs.json.lock"], folder.Entries());
         Assert.Equal(100, PreferenceStore.Open(PrefsPath).GetInt("CoinAmount"));
         Assert.Equal(999, store.GetInt("CoinAmount"));
-        Assert.Contains("could not be saved", store.TakeSaveReport());
+        Assert.Equal($"Save file {PrefsPath} could not be saved: disk full", store.TakeSaveReport());
         store.SetInt("CoinAmount", 1000);
         Assert.Null(store.TakeSaveReport());
+        Assert.Single(store.Troubles);
+    }
+
+    [Fact]
+    public void AGroupOfChangesIsOneWriteAndAGroupThatChangesNothingWritesNothing()
+    {
+        var writes = 0;
+        var counting = new PreferenceFile(PrefsPath)
+        {
+            WriteContent = (stream, bytes) =>
+            {
+                writes++;
+                stream.Write(bytes);
+            },
+        };
+        var store = PreferenceStore.Open(counting);
+
+        store.Update(s =>
+        {
+            s.SetInt("CoinAmount", 5);
+            s.SetInt("MageLevel", 1);
+            s.Update(inner => inner.SetFloat("StartingSpeed", 6.2f));
+        });
+        store.Update(s => _ = s.GetInt("CoinAmount"));
+
+        Assert.Equal(1, writes);
+        var reopened = PreferenceStore.Open(PrefsPath);
+        Assert.Equal((5, 1, 6.2f), (reopened.GetInt("CoinAmount"), reopened.GetInt("MageLevel"), reopened.GetFloat("StartingSpeed")));
+    }
+
+    [Fact]
+    public void AChangeBuildsOnWhatAnotherStoreSavedSinceThisOneWasOpened()
+    {
+        PreferenceStore.Open(PrefsPath).SetInt("CoinAmount", 1000);
+        var first = PreferenceStore.Open(PrefsPath);
+        var second = PreferenceStore.Open(PrefsPath);
+
+        first.Update(s => s.SetInt("CoinAmount", s.GetInt("CoinAmount") + 54));
+        second.Update(s => s.SetInt("CoinAmount", s.GetInt("CoinAmount") + 24));
+        first.SetInt("MageLevel", 3);
+
+        var reopened = PreferenceStore.Open(PrefsPath);
+        Assert.Equal(1078, reopened.GetInt("CoinAmount"));
+        Assert.Equal(3, reopened.GetInt("MageLevel"));
+        Assert.Equal(1078, first.GetInt("CoinAmount"));
+    }
+
+    [Fact]
+    public async Task AWriteWaitsWhileAnotherHoldsTheLock()
+    {
+        var store = PreferenceStore.Open(PrefsPath);
+        Task writing;
+        using (SaveLock.Take(PrefsPath, TimeSpan.Zero))
+        {
+            writing = Task.Run(() => store.SetInt("CoinAmount", 7));
+            Thread.Sleep(100);
+            Assert.False(File.Exists(PrefsPath));
+        }
+
+        await writing;
+        Assert.Equal(7, PreferenceStore.Open(PrefsPath).GetInt("CoinAmount"));
+        Assert.Empty(store.Troubles);
+    }
+
+    [Fact]
+    public void TemporaryFilesOfKilledWritesAreRemovedAtTheNextOpenAndNothingElse()
+    {
+        PreferenceStore.Open(PrefsPath).SetInt("CoinAmount", 3);
+        var killed = folder.File($"prefs.json.{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(killed, "{\"ints\": {\"Coin");
+        var notOurs = folder.File("prefs.json.notes.tmp");
+        File.WriteAllText(notOurs, "keep");
+
+        var store = PreferenceStore.Open(PrefsPath);
+
+        Assert.Equal(3, store.GetInt("CoinAmount"));
+        Assert.Equal(["prefs.json", "prefs.json.lock", "prefs.json.notes.tmp"], folder.Entries());
     }
 
     [Theory]
@@ -105,7 +196,13 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"ints\": {\"CoinAmount\": 5")]
     [InlineData("[1, 2, 3]")]
     [InlineData("not json at all")]
-    public void CorruptFileGivesDefaultsIsKeptAsideAndIsReportedOnce(string content)
+    [InlineData("{ \"ints\": [1], \"floats\": { \"Speed\": 2.5 } }")]
+    [InlineData("{ \"ints\": { \"CoinAmount\": 5 }, \"extra\": {} }")]
+    [InlineData("{ \"floats\": { \"StartingSpeed\": \"Infinity\" } }")]
+    [InlineData("{ \"floats\": { \"StartingSpeed\": 1e39 } }")]
+    [InlineData("{ \"ints\": { \"MaxHealth\": 12.5 } }")]
+    [InlineData("{ \"ints\": { \"Flag\": true } }")]
+    public void AFileThatCannotBeUsedWhollyGivesDefaultsIsKeptAsideAndIsReportedOnce(string content)
     {
         File.WriteAllText(PrefsPath, content);
 
@@ -113,7 +210,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.False(store.HasKey("CoinAmount"));
         var report = store.TakeLoadReport();
-        Assert.Equal($"Preferences file was unreadable; kept it as {PrefsPath}.corrupt and started from defaults", report);
+        Assert.StartsWith($"Save file {PrefsPath} could not be used (", report);
+        Assert.EndsWith($"); kept it as {PrefsPath}.corrupt and started from the defaults", report);
         Assert.Null(store.TakeLoadReport());
         Assert.Equal(content, File.ReadAllText(PrefsPath + ".corrupt"));
         Assert.False(File.Exists(PrefsPath));
@@ -137,41 +235,18 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ValuesOfTheWrongKindAreSkippedAndTheRestKept()
+    public void AFileDamagedWhileTheGameRunsIsKeptAsideAndTheSessionsValuesSaved()
     {
-        File.WriteAllText(PrefsPath, """
-            {
-              "ints": { "CoinAmount": 250, "Fraction": 1.5, "Text": "7", "TooBig": 3000000000, "Flag": true },
-              "floats": { "StartingSpeed": 6.5, "Whole": 4, "Text": "fast", "Nothing": null, "Nan": "NaN" },
-              "extra": [1, 2]
-            }
-            """);
-
         var store = PreferenceStore.Open(PrefsPath);
+        store.SetInt("CoinAmount", 40);
+        File.WriteAllText(PrefsPath, "{ \"ints\": ");
 
-        Assert.Null(store.TakeLoadReport());
-        Assert.Equal(250, store.GetInt("CoinAmount"));
-        Assert.Equal(6.5f, store.GetFloat("StartingSpeed"));
-        Assert.Equal(4f, store.GetFloat("Whole"));
-        Assert.True(float.IsNaN(store.GetFloat("Nan")));
-        foreach (var skipped in new[] { "Fraction", "TooBig", "Flag", "Nothing" })
-        {
-            Assert.False(store.HasKey(skipped), skipped);
-        }
+        store.SetInt("MageLevel", 2);
 
-        Assert.Equal(-1, store.GetInt("Text", -1));
-        Assert.Equal(-1f, store.GetFloat("Text", -1f));
-    }
-
-    [Fact]
-    public void SectionOfTheWrongKindIsSkipped()
-    {
-        File.WriteAllText(PrefsPath, """{ "ints": [1], "floats": { "Speed": 2.5 } }""");
-
-        var store = PreferenceStore.Open(PrefsPath);
-
-        Assert.Equal(2.5f, store.GetFloat("Speed"));
-        Assert.Null(store.TakeLoadReport());
+        Assert.Equal("{ \"ints\": ", File.ReadAllText(PrefsPath + ".corrupt"));
+        var reopened = PreferenceStore.Open(PrefsPath);
+        Assert.Equal((40, 2), (reopened.GetInt("CoinAmount"), reopened.GetInt("MageLevel")));
+        Assert.Contains("kept it as", store.TakeSaveReport());
     }
 
     [Fact]
@@ -181,6 +256,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("CoinAmount", 3);
 
         Assert.Null(store.FilePath);
+        Assert.False(store.Saves);
         Assert.Equal(3, store.GetInt("CoinAmount"));
         Assert.Null(store.TakeSaveReport());
     }

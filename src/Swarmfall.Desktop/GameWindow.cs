@@ -134,7 +134,7 @@ public sealed class GameWindow
 
             if (settings.TakeReport() is { } report)
             {
-                engine.Log.Write(report);
+                engine.Log.Warn(report);
             }
 
             var current = settings.Current;

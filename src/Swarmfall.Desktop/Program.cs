@@ -1,4 +1,5 @@
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Simulation;
 using Swarmfall.Platform.Storage;
 
@@ -8,6 +9,9 @@ public static class Program
 {
     public const int UsageExitCode = 2;
     public const int NoDisplayExitCode = 1;
+
+    /// <summary>The game was played, but its save file could not be used or written: the progress is not kept.</summary>
+    public const int SaveTroubleExitCode = 1;
 
     public static int Main(string[] args)
     {
@@ -30,22 +34,28 @@ public static class Program
             return 0;
         }
 
-        if (!HasDisplay())
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
         {
-            // Opening a window with no display crashes inside raylib; say what to do instead.
-            Console.Error.WriteLine("Swarmfall: no display: run under xvfb-run -a (e.g. xvfb-run -a dotnet run --project src/Swarmfall.Desktop) or set DISPLAY.");
+            Console.Error.WriteLine($"Swarmfall: {problem}");
             return NoDisplayExitCode;
         }
 
-        return new GameWindow(options, OpenPreferences(options)).Run();
+        var preferences = OpenPreferences(options);
+        int exitCode;
+        try
+        {
+            exitCode = new GameWindow(options, preferences).Run();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"Swarmfall: {e.Message}");
+            return NoDisplayExitCode;
+        }
+
+        // What went wrong with the file was printed when it happened, by the engine's log.
+        return exitCode == 0 && preferences.Troubles.Count > 0 ? SaveTroubleExitCode : exitCode;
     }
 
-    private static bool HasDisplay() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    // A file that cannot be read is reported by the engine in its log, which goes to stderr.
     private static PreferenceStore OpenPreferences(LaunchOptions options)
     {
         var path = options.PreferencesPath

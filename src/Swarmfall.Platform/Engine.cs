@@ -38,7 +38,7 @@ public sealed class Engine
         Scheduler = new Scheduler(Clock);
         if (Preferences.TakeLoadReport() is { } report)
         {
-            Log.Write(report);
+            Log.Warn(report);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed class Engine
         AdvanceSceneLoads();
         if (Preferences.TakeSaveReport() is { } saveReport)
         {
-            Log.Write(saveReport);
+            Log.Warn(saveReport);
         }
 
         Clock.FrameCount++;

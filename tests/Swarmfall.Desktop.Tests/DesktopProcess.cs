@@ -8,7 +8,11 @@ public static class DesktopProcess
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     /// <param name="withoutVariables">Environment variables removed for the child, e.g. DISPLAY.</param>
-    public static ProcessResult Run(IReadOnlyList<string> args, params string[] withoutVariables)
+    public static ProcessResult Run(IReadOnlyList<string> args, params string[] withoutVariables) =>
+        Run(args, withoutVariables.ToDictionary(name => name, _ => (string?)null));
+
+    /// <param name="environment">Environment variables set for the child; a null value removes one.</param>
+    public static ProcessResult Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment)
     {
         // The project reference puts the game beside the tests, with its runtime files and assets.
         var program = Path.Combine(AppContext.BaseDirectory, "Swarmfall.dll");
@@ -27,9 +31,16 @@ public static class DesktopProcess
             start.ArgumentList.Add(arg);
         }
 
-        foreach (var name in withoutVariables)
+        foreach (var (name, value) in environment)
         {
-            start.Environment.Remove(name);
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");

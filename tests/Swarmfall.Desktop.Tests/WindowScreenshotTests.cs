@@ -22,14 +22,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
 
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-shots-").FullName;
 
-    [Fact]
+    [WindowFact]
     public void TheMainMenuShowsItsSettingsButtonAndEscAsksBeforeQuitting()
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         var menu = Shot("menu", "--frames", MenuFrames);
         var question = Shot("quit-question", "--frames", MenuFrames, "--esc-at", "290");
 
@@ -41,14 +36,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         Assert.True(Measured("dimmed corner", LowerLeftCorner.MeanLuminance(question)) < LowerLeftCorner.MeanLuminance(menu) - 5, "the menu is not dimmed behind the question");
     }
 
-    [Fact]
+    [WindowFact]
     public void TheFirstCardsAreDrawnOverTheArena()
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         var cards = Shot("cards", "--frames", "40", "--arena");
         var picked = Shot("picked", "--frames", "40", "--arena", "--autopick");
 
@@ -59,14 +49,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         Assert.True(Measured("outline share", new ScreenshotRegion(0.04f, 0.18f, 0.34f, 0.82f).ShareWhere(cards, c => c.R > 220 && c.G > 180 && c.B < 130)) > 0.005, "no outlined card");
     }
 
-    [Fact]
+    [WindowFact]
     public void EachOfTheFirstCardsShowsItsTitleAboveAPicture()
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         var cards = Shot("titled-cards", "--frames", "40", "--arena");
         var picked = Shot("titled-picked", "--frames", "40", "--arena", "--autopick");
 
@@ -86,14 +71,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void ThePauseMenuHoldsTheRunWhereItStoodAndDrawsOverIt()
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         // Esc on frame 60 opens the menu before that frame runs: the run stands as after 59 frames.
         var running = Shot("running", "--frames", "59", "--arena", "--autopick", "--hold", "right", "--report");
         var paused = Shot("paused", "--frames", "150", "--arena", "--autopick", "--hold", "right", "--report", "--esc-at", "60");
@@ -104,14 +84,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         Assert.True(Measured("dimmed strip", BottomStrip.MeanLuminance(paused)) < Measured("strip", BottomStrip.MeanLuminance(running)) - 5, "the run is not dimmed behind the pause menu");
     }
 
-    [Fact]
+    [WindowFact]
     public void DyingShowsTheDeathPanel()
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         var dead = Shot("dead", "--frames", "200", "--arena", "--autopick", "--die");
         var alive = Shot("alive", "--frames", "200", "--arena", "--autopick");
 
@@ -121,14 +96,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         Assert.True(Measured("alive red", DeathTitle.ShareWhere(alive, Red)) < 0.01, "the living run already shows red where the title goes");
     }
 
-    [Fact]
+    [WindowFact]
     public void DamageNumbersTurnedOffInTheSettingsFileAreNotDrawn()
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         // The same scripted crowd twice, the settings file beside the save file differing only there.
         string[] crowd = ["--frames", "150", "--arena", "--autopick", "--crowd", "150", "--max-weapons"];
         var shown = Shot("numbers-on", crowd, """{ "damageNumbers": true }""");

@@ -1,26 +1,20 @@
 using System.Globalization;
-using Xunit.Abstractions;
 
 namespace Swarmfall.Desktop.Tests;
 
 /// <summary>
 /// Starts the real game in a window for two seconds of scripted play. CI runs these under a
-/// virtual display; on a developer machine with no display they are passed over with a note.
+/// virtual display; on a developer machine with no display they are reported as skipped.
 /// </summary>
-public sealed class WindowSmokeTests(ITestOutputHelper output) : IDisposable
+public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-smoke-").FullName;
 
-    [Theory]
+    [WindowTheory]
     [InlineData("right", 0)]
     [InlineData("up", 2)]
     public void HoldingADirectionForTwoSecondsMovesThePlayerThatWayAndDrawsTheArena(string direction, int axis)
     {
-        if (!DisplayCheck.Available(output))
-        {
-            return;
-        }
-
         var screenshot = Path.Combine(folder, $"hold-{direction}.png");
         var result = DesktopProcess.Run(
         [

@@ -23,6 +23,7 @@ public sealed record LaunchOptions
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
           --seed N            play the run of seed N (shown on the pause menu and the end panels); every run of this start plays it
           --dev               developer tools: F8 opens and closes the weapon panel
+          --verbose           print the developer log lines as they are written
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
           --msaa MODE         4x multisampling: on, off or auto (the default: on unless the renderer is software)
           --help              show this text
@@ -72,6 +73,9 @@ public sealed record LaunchOptions
     /// <summary>Developer tools on: the weapon panel key.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Echo the developer log; without it only warnings are printed.</summary>
+    public bool Verbose { get; init; }
+
     public Antialiasing Antialiasing { get; init; }
 
     public bool ShowHelp { get; init; }
@@ -119,6 +123,9 @@ public sealed record LaunchOptions
                     break;
                 case "--dev":
                     options = options with { Developer = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -196,7 +203,13 @@ public sealed record LaunchOptions
                 options = current with { HeldKeys = held };
                 return true;
             case "--screenshot":
-                options = current with { ScreenshotPath = Path.GetFullPath(value) };
+                if (!TryFullPath(value, out var screenshot))
+                {
+                    error = $"--screenshot needs a file path, not '{value}'";
+                    return false;
+                }
+
+                options = current with { ScreenshotPath = screenshot };
                 return true;
             case "--msaa":
                 Antialiasing? mode = value switch
@@ -215,8 +228,34 @@ public sealed record LaunchOptions
                 options = current with { Antialiasing = mode.Value };
                 return true;
             default:
-                options = current with { PreferencesPath = Path.GetFullPath(value) };
+                if (!TryFullPath(value, out var preferences))
+                {
+                    error = $"--prefs needs a file path, not '{value}'";
+                    return false;
+                }
+
+                options = current with { PreferencesPath = preferences };
                 return true;
+        }
+    }
+
+    /// <summary>The full form of a path given on the command line; false for an empty or malformed one.</summary>
+    public static bool TryFullPath(string value, out string full)
+    {
+        full = "";
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return false;
+        }
+
+        try
+        {
+            full = Path.GetFullPath(value);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
         }
     }
 }

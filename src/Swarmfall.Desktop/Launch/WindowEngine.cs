@@ -16,13 +16,15 @@ public static class WindowEngine
     public static Engine Create(LaunchOptions options, PreferenceStore preferences, TextWriter? logEcho)
     {
         RunSeed.Fixed = options.Seed;
-        return new Engine(new EngineOptions
+        var engine = new Engine(new EngineOptions
         {
             Scenes = GameScenes.Create(),
             Preferences = preferences,
             LogEcho = logEcho,
             Seed = SystemSeed(),
         });
+        engine.Log.Verbose = options.Verbose;
+        return engine;
     }
 
     public static ulong SystemSeed() => BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(sizeof(ulong)));

@@ -25,6 +25,7 @@ public sealed class WindowControl(bool scripted)
     /// in auto mode a hidden window without it asks first: shown on a software renderer, opened
     /// again with multisampling on a GPU.
     /// </summary>
+    /// <exception cref="WindowUnavailableException">raylib could not open the window.</exception>
     public bool Open(Antialiasing antialiasing, GameSettings settings)
     {
         var auto = antialiasing == Antialiasing.Auto;
@@ -32,7 +33,7 @@ public sealed class WindowControl(bool scripted)
         Raylib.SetConfigFlags(common
             | (antialiasing == Antialiasing.On ? ConfigFlags.Msaa4xHint : 0)
             | (auto ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(Width, Height, Title);
+        InitWindow();
         var software = GraphicsDevice.IsSoftware(GlDriver.Renderer());
         if (auto && software)
         {
@@ -42,13 +43,23 @@ public sealed class WindowControl(bool scripted)
         {
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(common | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(Width, Height, Title);
+            InitWindow();
         }
 
         // Esc belongs to the pause menu and the quit question, not to raylib.
         Raylib.SetExitKey(KeyboardKey.Null);
         Apply(settings);
         return software;
+    }
+
+    // raylib carries on after a window it could not open and crashes on the first drawing call.
+    private static void InitWindow()
+    {
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("the window could not be opened: the display refused it or no OpenGL context could be made. Run under xvfb-run -a or set DISPLAY to a working X server.");
+        }
     }
 
     /// <summary>Brings the window in line with the settings; cheap when nothing differs.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Simulation;
 
@@ -8,13 +7,12 @@ namespace Swarmfall.Desktop.Simulation;
 /// Plays the runs of <c>simulate --jobs J</c>: each run in a child process of this program
 /// (<c>simulate --runs 1 --seed S+i</c>), up to J at once, because the game's run-wide values are
 /// static and two runs cannot share a process. Lines come back in seed order, whatever order the
-/// children finish in. With a save file, each child plays on a copy of it and the coins every copy
-/// gained are paid into the file at the end, so it ends as it would after the runs in turn.
+/// children finish in. With a save file, every child pays its coins into it as its run ends: the
+/// save's lock makes each payment wait its turn and build on the ones before, so the file ends as it
+/// would after the runs in turn. A child ends with this process (see <see cref="ParentWatch"/>).
 /// </summary>
 public static class ChildRuns
 {
-    public const string CoinKey = "CoinAmount";
-
     /// <summary>Plays every run and hands each one's result to <paramref name="report"/> in seed order.</summary>
     public static void Play(SimulateOptions options, Action<ulong, ChildResult> report, Action<int> finished)
     {
@@ -22,19 +20,9 @@ public static class ChildRuns
         var gate = new Lock();
         var next = 0;
         var done = 0;
-        var startCoins = options.PreferencesPath is { } path ? PreferenceStore.Open(path).GetInt(CoinKey) : 0;
-        var gained = 0L;
         Parallel.For(0, options.Runs, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
         {
-            var seed = options.Seed + (ulong)i;
-            var copy = CopyOfPreferences(options.PreferencesPath, seed);
-            var result = RunChild(options, seed, copy);
-            if (copy is not null)
-            {
-                Interlocked.Add(ref gained, PreferenceStore.Open(copy).GetInt(CoinKey) - startCoins);
-                File.Delete(copy);
-            }
-
+            var result = RunChild(options, options.Seed + (ulong)i);
             lock (gate)
             {
                 results[i] = result;
@@ -47,22 +35,19 @@ public static class ChildRuns
                 finished(done);
             }
         });
-
-        if (options.PreferencesPath is { } file && gained != 0)
-        {
-            var store = PreferenceStore.Open(file);
-            store.SetInt(CoinKey, store.GetInt(CoinKey) + (int)gained);
-        }
     }
 
-    private static ChildResult RunChild(SimulateOptions options, ulong seed, string? preferences)
+    private static ChildResult RunChild(SimulateOptions options, ulong seed)
     {
         var start = new ProcessStartInfo
         {
+            // Never written: the child watches it to end with this process.
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        start.Environment[ParentWatch.Variable] = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
         var (host, program) = ThisProgram();
         start.FileName = host;
         if (program is not null)
@@ -70,7 +55,7 @@ public static class ChildRuns
             start.ArgumentList.Add(program);
         }
 
-        foreach (var arg in ChildArguments(options, seed, preferences))
+        foreach (var arg in ChildArguments(options, seed))
         {
             start.ArgumentList.Add(arg);
         }
@@ -80,9 +65,9 @@ public static class ChildRuns
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var line = output.Split('\n').Select(l => l.TrimEnd('\r')).FirstOrDefault(l => l.StartsWith("seed=", StringComparison.Ordinal));
-        return new ChildResult(process.ExitCode == 0 ? line : null, errors.Result + (process.ExitCode == 0 && line is not null ? "" : $"exit code {process.ExitCode}: {output}\n"));
+        var said = line is null ? $"exit code {process.ExitCode}: {output}\n" : "";
+        return new ChildResult(line, errors.Result + said, process.ExitCode);
     }
-
     /// <summary>
     /// How to start this program again: its own launcher if that is what runs, else the dotnet host
     /// with the program's assembly (started as <c>dotnet Swarmfall.dll</c>, or loaded by another
@@ -106,7 +91,7 @@ public static class ChildRuns
         return (dotnet, assembly);
     }
 
-    private static List<string> ChildArguments(SimulateOptions options, ulong seed, string? preferences)
+    private static List<string> ChildArguments(SimulateOptions options, ulong seed)
     {
         List<string> args =
         [
@@ -115,7 +100,7 @@ public static class ChildRuns
             "--max-seconds", options.MaxSeconds.ToString("R", CultureInfo.InvariantCulture),
             "--policy", PlayerPolicies.NameOf(options.Policy),
         ];
-        if (preferences is not null)
+        if (options.PreferencesPath is { } preferences)
         {
             args.AddRange(["--prefs", preferences]);
         }
@@ -126,25 +111,5 @@ public static class ChildRuns
         }
 
         return args;
-    }
-
-    private static string? CopyOfPreferences(string? path, ulong seed)
-    {
-        if (path is null)
-        {
-            return null;
-        }
-
-        var copy = Path.Combine(Path.GetTempPath(), $"swarmfall-job-{Environment.ProcessId}-{seed}.json");
-        if (File.Exists(path))
-        {
-            File.Copy(path, copy, overwrite: true);
-        }
-        else
-        {
-            File.Delete(copy);
-        }
-
-        return copy;
     }
 }

@@ -10,6 +10,9 @@ namespace Swarmfall.Desktop.Simulation;
 /// </summary>
 public sealed record RunSummary(ulong Seed, float Survived, int Level, int Kills, int Coins, RunEnd End, IReadOnlyList<long> Damage)
 {
+    /// <summary>What went wrong reading or writing the save file in this run, or null when nothing did.</summary>
+    public string? SaveTrouble { get; init; }
+
     /// <summary>The ledger of the run just played, read from <see cref="DamageDealt"/>.</summary>
     public static long[] DamageSoFar()
     {

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Simulation;
 
 /// <summary>
 /// <c>simulate</c>: plays runs with no window and prints one summary line per run in seed order,
 /// then the speed. A run that throws is reported on the error stream with its exception and the
-/// other runs still play; the exit code then says that one failed.
+/// other runs still play; a save file that could not be read or written is reported there too. The
+/// exit code then says so.
 /// </summary>
 public static class SimulateCommand
 {
@@ -19,6 +21,7 @@ public static class SimulateCommand
     /// <summary>The command as started from the command line: the progress bar shows while the error stream is a terminal.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
+        ParentWatch.StartIfChild();
         if (!SimulateOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"Swarmfall: {error}");
@@ -32,6 +35,27 @@ public static class SimulateCommand
     /// <param name="play">Plays a run in this process; the simulator by default. Runs in child processes (<c>--jobs</c>) are always the simulator's.</param>
     public static int Run(SimulateOptions options, TextWriter output, TextWriter errors, bool showProgress, RunPlayer? play = null)
     {
+        // More children than cores only slow every run down.
+        options = options with { Jobs = Math.Clamp(options.Jobs, 1, Math.Min(Environment.ProcessorCount, options.Runs)) };
+        var troubled = false;
+        if (options.PreferencesPath is { } path)
+        {
+            // Asked once before any run, so a file no run could pay into stops the command at once.
+            var store = PreferenceStore.Open(path);
+            foreach (var line in store.Troubles)
+            {
+                errors.WriteLine($"Swarmfall: {line}");
+            }
+
+            if (!store.Saves)
+            {
+                errors.WriteLine("Swarmfall: no run played, since none could pay its coins into the save file");
+                return FailedRunExitCode;
+            }
+
+            troubled = store.Troubles.Count > 0;
+        }
+
         var progress = new ProgressLine(errors, options.Runs, options.MaxSeconds, showProgress);
         var wall = Stopwatch.StartNew();
         var (simulated, failed) = options.Jobs > 1
@@ -41,7 +65,7 @@ public static class SimulateCommand
 
         var speed = simulated / Math.Max(wall.Elapsed.TotalSeconds, 1e-6);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"simulated {speed:F1} s per wall second"));
-        return failed == 0 ? 0 : FailedRunExitCode;
+        return failed == 0 && !troubled ? 0 : FailedRunExitCode;
     }
 
     private static (double Simulated, int Failed) InTurn(SimulateOptions options, TextWriter output, TextWriter errors, ProgressLine progress, RunPlayer play)
@@ -59,6 +83,11 @@ public static class SimulateCommand
                 simulated += summary.Survived;
                 progress.Clear();
                 output.WriteLine(summary.Line());
+                if (summary.SaveTrouble is { } trouble)
+                {
+                    failed++;
+                    errors.WriteLine($"seed={seed}: {trouble}");
+                }
             }
             catch (Exception e)
             {
@@ -83,9 +112,11 @@ public static class SimulateCommand
                 progress.Clear();
                 if (result.Line is { } line)
                 {
+                    // A child that played but could not pay its coins prints its line and says why on its error stream.
                     simulated += SurvivedIn(line);
                     output.WriteLine(line);
                     errors.Write(result.Errors);
+                    failed += result.ExitCode == 0 ? 0 : 1;
                 }
                 else
                 {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swarmfall.Desktop.Launch;
 
 namespace Swarmfall.Desktop.Simulation;
 
@@ -11,7 +12,10 @@ public sealed record SimulateOptions
         "  summary line per run, in seed order. --jobs J plays up to J runs at once in child processes;\n" +
         "  --max-weapons presses every weapon card to its last level when the arena opens; --policy picks\n" +
         "  the player: flee (the default) runs from enemies to gems, circle walks a wide circle and takes\n" +
-        "  the leftmost card.";
+        "  the leftmost card. --max-seconds is at most 86400; --jobs is at most the number of cores.";
+
+    /// <summary>The longest run time a run may be given, a day: well past any run's end, and within what the frame count can hold.</summary>
+    public const float LongestRun = 86400f;
 
     public int Runs { get; init; } = 1;
 
@@ -69,11 +73,11 @@ public sealed record SimulateOptions
                 case "--policy" when PlayerPolicies.TryParse(value, out var policy):
                     options = options with { Policy = policy };
                     break;
-                case "--prefs" when value.Length > 0:
+                case "--prefs" when LaunchOptions.TryFullPath(value, out _):
                     options = options with { PreferencesPath = value };
                     break;
                 case "--max-seconds" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
-                                          && float.IsFinite(seconds) && seconds > 0f:
+                                          && float.IsFinite(seconds) && seconds > 0f && seconds <= LongestRun:
                     options = options with { MaxSeconds = seconds };
                     break;
                 default:

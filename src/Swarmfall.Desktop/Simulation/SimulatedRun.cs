@@ -88,7 +88,11 @@ public sealed class SimulatedRun
     public RunSummary Summary()
     {
         var kills = UIManager.enemiesKilled;
-        return new RunSummary(Seed, Spawner.RunClock, PlayerLevelManager.playerLevel, kills, Coins.EarningsFor(kills), End ?? RunEnd.Timeout, RunSummary.DamageSoFar());
+        var troubles = Engine.Preferences.Troubles;
+        return new RunSummary(Seed, Spawner.RunClock, PlayerLevelManager.playerLevel, kills, Coins.EarningsFor(kills), End ?? RunEnd.Timeout, RunSummary.DamageSoFar())
+        {
+            SaveTrouble = troubles.Count == 0 ? null : string.Join("; ", troubles),
+        };
     }
 
     private static World EnterArena(HeadlessHost host)

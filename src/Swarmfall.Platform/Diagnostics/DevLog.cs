@@ -1,8 +1,10 @@
 namespace Swarmfall.Platform.Diagnostics;
 
 /// <summary>
-/// Short developer lines, kept in memory for tests and optionally echoed. The newest
-/// <see cref="Capacity"/> lines are kept; <see cref="TotalWritten"/> counts them all.
+/// Short developer lines and the odd real warning, kept in memory for tests and optionally echoed.
+/// Warnings are always echoed; developer lines only when <see cref="Verbose"/> is on, so normal play
+/// prints nothing but what the player should know. The newest <see cref="Capacity"/> lines are
+/// kept; <see cref="TotalWritten"/> counts them all.
 /// </summary>
 public sealed class DevLog
 {
@@ -13,19 +15,27 @@ public sealed class DevLog
     /// <summary>Where lines are echoed as they are written, or null.</summary>
     public TextWriter? Echo { get; set; }
 
+    /// <summary>Echo developer lines as well as warnings.</summary>
+    public bool Verbose { get; set; }
+
     public long TotalWritten { get; private set; }
 
     public IReadOnlyCollection<string> Lines => lines;
 
+    /// <summary>A developer line: kept, and echoed only when <see cref="Verbose"/>.</summary>
     public void Write(string line)
     {
-        if (lines.Count == Capacity)
+        Keep(line);
+        if (Verbose)
         {
-            lines.Dequeue();
+            Echo?.WriteLine(line);
         }
+    }
 
-        lines.Enqueue(line);
-        TotalWritten++;
+    /// <summary>A line the player should see (a save file that could not be used, say): kept and always echoed.</summary>
+    public void Warn(string line)
+    {
+        Keep(line);
         Echo?.WriteLine(line);
     }
 
@@ -46,4 +56,15 @@ public sealed class DevLog
     public bool Contains(string line) => Count(line) > 0;
 
     public void Clear() => lines.Clear();
+
+    private void Keep(string line)
+    {
+        if (lines.Count == Capacity)
+        {
+            lines.Dequeue();
+        }
+
+        lines.Enqueue(line);
+        TotalWritten++;
+    }
 }

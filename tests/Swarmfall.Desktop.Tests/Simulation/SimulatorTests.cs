@@ -26,7 +26,8 @@ public sealed partial class SimulatorTests
     {
         // A frail character (one contact) walking circles through the crowd dies inside the minute, so the
         // panel that ends a run is seen as well.
-        var path = Path.Combine(Path.GetTempPath(), $"swarmfall-frail-{Guid.NewGuid():N}.json");
+        var folder = Directory.CreateTempSubdirectory("swarmfall-frail-").FullName;
+        var path = Path.Combine(folder, "prefs.json");
         PreferenceStore.Open(path).SetInt("MaxHealth", 10);
         string line;
         try
@@ -35,7 +36,7 @@ public sealed partial class SimulatorTests
         }
         finally
         {
-            File.Delete(path);
+            Directory.Delete(folder, recursive: true);
         }
 
         var match = SummaryPattern().Match(line);
@@ -77,6 +78,9 @@ public sealed partial class SimulatorTests
     [InlineData("--runs", "2", "--seed", "1", "--fly", "x")]
     [InlineData("--runs", "2", "--seed")]
     [InlineData("--runs", "2", "--seed", "1", "--jobs", "0")]
+    [InlineData("--runs", "2", "--seed", "1", "--max-seconds", "1e17")]
+    [InlineData("--runs", "2", "--seed", "1", "--max-seconds", "NaN")]
+    [InlineData("--runs", "2", "--seed", "1", "--prefs", "")]
     public void MalformedOptionsAreRefused(params string[] args) =>
         Assert.False(SimulateOptions.TryParse(args, out _, out _));
 

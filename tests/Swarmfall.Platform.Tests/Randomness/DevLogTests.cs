@@ -8,7 +8,7 @@ public class DevLogTests
     public void KeepsLinesCountsRepeatsAndEchoes()
     {
         var echo = new StringWriter();
-        var log = new DevLog { Echo = echo };
+        var log = new DevLog { Echo = echo, Verbose = true };
 
         log.Write("Damages0");
         log.Write("immune");
@@ -18,6 +18,20 @@ public class DevLogTests
         Assert.Equal(2, log.Count("immune"));
         Assert.False(log.Contains("Bosss"));
         Assert.Equal($"Damages0{Environment.NewLine}immune{Environment.NewLine}immune{Environment.NewLine}", echo.ToString());
+    }
+
+    [Fact]
+    public void WithoutVerboseOnlyWarningsAreEchoedThoughEveryLineIsKept()
+    {
+        var echo = new StringWriter();
+        var log = new DevLog { Echo = echo };
+
+        log.Write("resumeActive");
+        log.Warn("Save file /x could not be saved: disk full");
+        log.Write("Spawned");
+
+        Assert.Equal(["resumeActive", "Save file /x could not be saved: disk full", "Spawned"], log.Lines);
+        Assert.Equal($"Save file /x could not be saved: disk full{Environment.NewLine}", echo.ToString());
     }
 
     [Fact]

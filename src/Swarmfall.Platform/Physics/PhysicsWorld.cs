@@ -302,8 +302,11 @@ public sealed class PhysicsWorld
                 ref readonly var ra = ref rounds[pair.A];
                 ref readonly var rb = ref rounds[pair.B];
                 var squared = UprightRound.CoreDistanceSquared(ra, rb, 0f, 0f, out var dx, out var dz);
-                var planar = MathF.Sqrt((dx * dx) + (dz * dz));
-                gap = MathF.Sqrt(squared) - ra.Radius - rb.Radius;
+                var planarSquared = (dx * dx) + (dz * dz);
+                var planar = MathF.Sqrt(planarSquared);
+
+                // Height spans that overlap (the usual case) leave the cores' distance on the plane.
+                gap = (squared == planarSquared ? planar : MathF.Sqrt(squared)) - ra.Radius - rb.Radius;
                 normal = planar > NarrowPhase.Epsilon ? new Vector2(dx, dz) / planar : Vector2.UnitX;
             }
             else

@@ -52,7 +52,10 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
 
     public void TakeDamage(int damage, bool isCritical)
     {
-        if (health <= 0)
+        // A copy back in its pool is not in play: a weapon that still holds it on a list (the
+        // lightning ray does until it switches off) must not kill it there, count a kill and drop a
+        // gem where no enemy stands.
+        if (health <= 0 || !Entity.IsActive)
         {
             return;
         }

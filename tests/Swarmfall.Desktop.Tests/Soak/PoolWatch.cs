@@ -9,10 +9,10 @@ namespace Swarmfall.Desktop.Tests.Soak;
 /// it made when the arena loaded: the same number, none twice, none from another pool, none destroyed.
 /// It also counts the enemies that finished dying: an enemy copy seen dying (not alive) in one frame
 /// and alive again in a later one, which only the end of its death brings about. A death takes half a
-/// second, far longer than a frame, so none is missed. Copies back in their pool count too: the
-/// lightning ray keeps hitting the enemies on its list after they have gone back, and can kill them there,
-/// even in the frame their last death ended. A dying enemy's health never changes (hits on it are
-/// ignored), so one seen dying in two frames with a different health died again in between.
+/// second, far longer than a frame, so none is missed. Copies back in their pool are watched too,
+/// though a blow there is ignored (the lightning ray keeps hitting the enemies on its list after
+/// they have gone back). A dying enemy's health never changes (hits on it are ignored), so one seen
+/// dying in two frames with a different health died again in between.
 /// </summary>
 internal sealed class PoolWatch
 {

@@ -52,6 +52,13 @@ public class EnemyTests
         Assert.True(enemy.isAlive);
         Assert.True(enemy.col!.Enabled);
         Assert.True(enemy.EnemyMesh!.ActiveSelf);
+
+        // Back in its pool it is out of play: a blow that still reaches it kills nothing, drops no
+        // second gem beside the one its death left.
+        enemy.TakeDamage(1000, false);
+        arena.Test.Host.RunSeconds(1f);
+        Assert.Equal((EnemyTemplates.Tier2.BaseHealth + 5, 1), (enemy.health, UIManager.enemiesKilled));
+        Assert.Single(arena.ActiveGems("Experience1"));
     }
 
     [Fact]

@@ -10,10 +10,15 @@ namespace Swarmfall.Desktop.Rendering;
 public static unsafe class GlDriver
 {
     private const uint RendererName = 0x1F01;
+    private const uint DepthBufferBit = 0x100;
+    private const uint DepthLess = 0x0201;
+    private const uint DepthLessOrEqual = 0x0203;
 
     private static readonly delegate* unmanaged<void> Flush;
     private static readonly delegate* unmanaged<void> Finish;
     private static readonly delegate* unmanaged<uint, byte*> GetString;
+    private static readonly delegate* unmanaged<uint, void> Clear;
+    private static readonly delegate* unmanaged<uint, void> DepthFunc;
 
     static GlDriver()
     {
@@ -36,6 +41,16 @@ public static unsafe class GlDriver
         {
             GetString = (delegate* unmanaged<uint, byte*>)getString;
         }
+
+        if (NativeLibrary.TryGetExport(library, "glClear", out var clear))
+        {
+            Clear = (delegate* unmanaged<uint, void>)clear;
+        }
+
+        if (NativeLibrary.TryGetExport(library, "glDepthFunc", out var depthFunc))
+        {
+            DepthFunc = (delegate* unmanaged<uint, void>)depthFunc;
+        }
     }
 
     /// <summary>
@@ -56,6 +71,30 @@ public static unsafe class GlDriver
         if (Finish != null)
         {
             Finish();
+        }
+    }
+
+    /// <summary>Clears the depth buffer of the bound framebuffer, leaving its colours; false when it cannot.</summary>
+    public static bool ClearDepth()
+    {
+        if (Clear == null)
+        {
+            return false;
+        }
+
+        Clear(DepthBufferBit);
+        return true;
+    }
+
+    /// <summary>
+    /// Lets a pixel through the depth test only when strictly nearer than the one drawn (on) or
+    /// also when level with it (off, raylib's own setting), so coplanar marks cover each other once.
+    /// </summary>
+    public static void StrictDepth(bool on)
+    {
+        if (DepthFunc != null)
+        {
+            DepthFunc(on ? DepthLess : DepthLessOrEqual);
         }
     }
 

@@ -13,6 +13,9 @@ namespace Swarmfall.Desktop.Rendering;
 /// Looks under a freshly hit enemy or boss flash white (<see cref="HitFlash"/>). A look close to
 /// the one above it in the tree (a hat on a body, eyes on an enemy) shares that look's shadow, so a
 /// figure of many parts casts one disc; one farther out (an orb circling the player) casts its own.
+/// See-through looks go to batches of their own, drawn after the floor: the marks on the floor that
+/// stack (the standing fields), the marks that tint the floor once, and the rest with a colour's
+/// alpha below one; looks kept in sight go to a further set, drawn over everything.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -21,7 +24,14 @@ public sealed class SceneCollector
     /// <summary>A part joins the shadow above it when its centre lies within this many of that shadow's radii.</summary>
     private const float ShadowJoinRadii = 1.5f;
 
+    /// <summary>How much of a mark on the floor shows: the floor and what stands in it read through the rest.</summary>
+    public const float GroundOpacity = 0.4f;
+
     private readonly InstanceBatch[] batches;
+    private readonly InstanceBatch[] stacking;
+    private readonly InstanceBatch[] marks;
+    private readonly InstanceBatch[] seeThrough;
+    private readonly InstanceBatch[] inSight;
     private readonly InstanceBatch particles = new();
     private readonly List<FloorDraw> floors = new(4);
     private readonly List<ShadowCaster> shadowCasters = new(256);
@@ -29,11 +39,11 @@ public sealed class SceneCollector
 
     public SceneCollector()
     {
-        batches = new InstanceBatch[ShapeCount];
-        for (var i = 0; i < batches.Length; i++)
-        {
-            batches[i] = new InstanceBatch();
-        }
+        batches = NewBatches();
+        stacking = NewBatches();
+        marks = NewBatches();
+        seeThrough = NewBatches();
+        inSight = NewBatches();
     }
 
     public IReadOnlyList<FloorDraw> Floors => floors;
@@ -44,7 +54,22 @@ public sealed class SceneCollector
 
     public CameraView? Camera { get; private set; }
 
+    /// <summary>Where the boss stands, when one is active in the world this frame.</summary>
+    public Vector3? BossPosition { get; private set; }
+
     public InstanceBatch BatchOf(LookShape shape) => batches[(int)shape];
+
+    /// <summary>The marks on the floor of one shape whose tints add where they overlap.</summary>
+    public InstanceBatch StackingMarksOf(LookShape shape) => stacking[(int)shape];
+
+    /// <summary>The marks on the floor of one shape that tint it once however many overlap.</summary>
+    public InstanceBatch MarksOf(LookShape shape) => marks[(int)shape];
+
+    /// <summary>The other see-through looks of one shape, each with its own opacity.</summary>
+    public InstanceBatch SeeThroughOf(LookShape shape) => seeThrough[(int)shape];
+
+    /// <summary>The looks kept in sight, drawn last over whatever covers them.</summary>
+    public InstanceBatch InSightOf(LookShape shape) => inSight[(int)shape];
 
     /// <summary>Particles of the bursts playing now, as unit cubes, each with its own opacity.</summary>
     public InstanceBatch Particles => particles;
@@ -52,10 +77,16 @@ public sealed class SceneCollector
     public void Collect(World? world, float gameTimeSeconds)
     {
         gameSeconds = gameTimeSeconds;
-        foreach (var batch in batches)
+        for (var i = 0; i < ShapeCount; i++)
         {
-            batch.Clear();
+            batches[i].Clear();
+            stacking[i].Clear();
+            marks[i].Clear();
+            seeThrough[i].Clear();
+            inSight[i].Clear();
         }
+
+        BossPosition = null;
 
         particles.Clear();
 
@@ -94,6 +125,11 @@ public sealed class SceneCollector
                     break;
                 case Boss boss:
                     flash = HitFlash.Strength(gameSeconds, boss.lastHitTime);
+                    if (boss.isAlive)
+                    {
+                        BossPosition ??= entity.Position;
+                    }
+
                     break;
             }
         }
@@ -140,7 +176,21 @@ public sealed class SceneCollector
             model.M42 += RunningBob.At(entity, gameSeconds);
         }
 
-        batches[(int)look.Shape].Add(RenderSpace.ToRender(model), HitFlash.Tint(ToVector(look.Color), flash));
+        var tint = HitFlash.Tint(ToVector(look.Color), flash);
+        var alpha = look.OnGround ? look.Color.A * GroundOpacity : look.Color.A;
+        if (alpha < 1f)
+        {
+            if (alpha > 0.004f)
+            {
+                var into = !look.OnGround ? seeThrough : look.StacksOnGround ? stacking : marks;
+                into[(int)look.Shape].Add(RenderSpace.ToRender(model), tint, alpha);
+            }
+
+            // A see-through look casts no shadow of its own.
+            return shadow;
+        }
+
+        (look.KeptInSight ? inSight : batches)[(int)look.Shape].Add(RenderSpace.ToRender(model), tint);
 
         var scale = entity.WorldScale;
         var centre = Vector3.Transform(look.Offset, world);
@@ -172,6 +222,17 @@ public sealed class SceneCollector
             ToVector(look.AccentColor),
             MathF.Max(look.TileSize, 0.01f),
             topHeight));
+    }
+
+    private static InstanceBatch[] NewBatches()
+    {
+        var made = new InstanceBatch[ShapeCount];
+        for (var i = 0; i < made.Length; i++)
+        {
+            made[i] = new InstanceBatch();
+        }
+
+        return made;
     }
 
     private static Vector3 ToVector(Rgba color) => new(color.R, color.G, color.B);

@@ -8,7 +8,10 @@ namespace Swarmfall.Desktop.Rendering;
 /// <summary>
 /// Draws the loaded world through its main camera: every look (instanced, nearest first, capsules
 /// small on screen with a coarser mesh), the tiled floors around them, soft shadow discs, then the
-/// particles of playing bursts. Meshes are built once; per frame only reused buffers fill.
+/// see-through looks (marks on the floor, fields) blended over them, the particles of playing
+/// bursts, and last the looks kept in sight, over whatever covers them; then, over the world, a
+/// pointer at the screen's edge towards a boss out of view. Meshes are built once; per frame only
+/// reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -27,6 +30,10 @@ public sealed class WorldRenderer : IDisposable
     // the commands are flushed; flushing every so many triangles lets both run at once.
     private const int TrianglesPerFlush = 15_000;
 
+    private const int StackingGroup = 0;
+    private const int MarkGroup = 1;
+    private const int OtherGroup = 2;
+
     private readonly Mesh[] meshes;
     private readonly Mesh square;
     private readonly Mesh coarseCapsule;
@@ -36,6 +43,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly SceneCollector scene = new();
     private readonly InstanceBatch shadows = new();
     private readonly CameraShake shake = new();
+    private readonly BossPointer bossPointer = new();
     private Camera3D camera;
 
     /// <param name="flushWhileDrawing">
@@ -120,13 +128,31 @@ public sealed class WorldRenderer : IDisposable
         Flush();
         DrawShadows(groundHeight);
 
-        // Fading particles blend over what is behind them; without depth writes, overlapping ones
-        // never cut holes in each other.
+        // See-through looks blend over what is behind them. The standing fields write no depth, so
+        // where two overlap both tints read; the other marks follow nearest first and write depth,
+        // so a cluster of blasts tints the floor once instead of piling up into an opaque cover.
         Rlgl.DisableDepthMask();
+        DrawSeeThrough(StackingGroup, sort: false);
+        Rlgl.EnableDepthMask();
+        Rlgl.DrawRenderBatchActive();
+        GlDriver.StrictDepth(true);
+        DrawSeeThrough(MarkGroup, sort: true);
+        GlDriver.StrictDepth(false);
+
+        // The rest and the fading particles write no depth either, so overlapping ones never cut
+        // holes in each other.
+        Rlgl.DisableDepthMask();
+        DrawSeeThrough(OtherGroup, sort: false);
+
         scene.Particles.Draw(meshes[(int)LookShape.Box], materials.Lit);
         Rlgl.EnableDepthMask();
+        DrawInSight();
 
         Raylib.EndMode3D();
+        if (scene.BossPosition is { } boss)
+        {
+            bossPointer.Draw(camera, RenderSpace.ToRender(boss));
+        }
     }
 
     public void Dispose()
@@ -142,6 +168,71 @@ public sealed class WorldRenderer : IDisposable
         Raylib.UnloadMesh(square);
         Raylib.UnloadMesh(coarseCapsule);
         materials.Dispose();
+    }
+
+    /// <summary>Draws one see-through batch per shape: 0 the stacking marks, 1 the other marks, 2 the rest.</summary>
+    private void DrawSeeThrough(int group, bool sort)
+    {
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (shape == (int)LookShape.TiledFloor)
+            {
+                continue;
+            }
+
+            var look = (LookShape)shape;
+            var batch = group switch
+            {
+                StackingGroup => scene.StackingMarksOf(look),
+                MarkGroup => scene.MarksOf(look),
+                _ => scene.SeeThroughOf(look),
+            };
+            if (sort)
+            {
+                batch.SortFrontToBack(camera.Position, forward);
+            }
+
+            batch.Draw(meshes[shape], materials.Lit);
+        }
+    }
+
+    /// <summary>
+    /// The looks kept in sight, over everything drawn so far: with the depth cleared they still
+    /// hide their own far sides. Where the depth cannot be cleared they are drawn without the test.
+    /// </summary>
+    private void DrawInSight()
+    {
+        var any = false;
+        for (var shape = 0; shape < meshes.Length && !any; shape++)
+        {
+            any = shape != (int)LookShape.TiledFloor && scene.InSightOf((LookShape)shape).Count > 0;
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var cleared = GlDriver.ClearDepth();
+        if (!cleared)
+        {
+            Rlgl.DisableDepthTest();
+        }
+
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (shape != (int)LookShape.TiledFloor)
+            {
+                scene.InSightOf((LookShape)shape).Draw(meshes[shape], materials.Lit);
+            }
+        }
+
+        if (!cleared)
+        {
+            Rlgl.EnableDepthTest();
+        }
     }
 
     private void DrawOpaque(InstanceBatch batch, Mesh mesh)

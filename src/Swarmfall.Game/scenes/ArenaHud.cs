@@ -1,5 +1,7 @@
 using System.Numerics;
+using Swarmfall.Game.Augments;
 using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.UI;
 using Swarmfall.Platform.Visuals;
@@ -8,17 +10,25 @@ namespace Swarmfall.Game.Scenes;
 
 /// <summary>
 /// The arena's on-screen widgets outside the card chooser: the level bar with its label, the
-/// health bar, the tap-to-resume overlay and the death panel. Canvas units: 1920 × 1080, y up,
-/// placed from the centre.
+/// health bar with its numbers, the kill count, the weapon slots' levels, the tap-to-resume
+/// overlay and the death panel. Canvas units: 1920 × 1080, y up, placed from the centre; the
+/// canvas is letterboxed into the window, so every label kept <see cref="EdgeMargin"/> inside the
+/// canvas stays off the window's edge at any size.
 /// </summary>
 public static class ArenaHud
 {
     public static readonly Rgba PanelDim = new(0.03f, 0.04f, 0.07f, 0.72f);
     public static readonly Rgba Gold = Rgba.FromBytes(255, 214, 90);
 
+    /// <summary>The least room, in canvas units, between any HUD label and the canvas's edge.</summary>
+    public const float EdgeMargin = 32f;
+
+    public static readonly Vector2 HealthBarAt = new(-700f, 450f);
+    public static readonly Vector2 HealthBarSize = new(420f, 30f);
+
     public static HudWidgets Build(World world)
     {
-        var levelBar = Bar(world, "Level Bar", new Vector2(0f, 505f), new Vector2(1400f, 28f), Rgba.FromBytes(90, 170, 255));
+        var levelBar = Bar(world, "Level Bar", new Vector2(0f, 495f), new Vector2(1400f, 28f), Rgba.FromBytes(90, 170, 255));
         var levelText = levelBar.Entity.CreateChild("Level Text").Add(new Label
         {
             Text = "Lv 1",
@@ -28,18 +38,65 @@ public static class ArenaHud
             Color = Rgba.White,
         });
 
-        var healthBar = Bar(world, "Health Bar", new Vector2(-700f, 450f), new Vector2(420f, 30f), Rgba.FromBytes(220, 60, 70));
+        // The caption sits inside the bar's left end, the numbers in its middle.
+        var healthBar = Bar(world, "Health Bar", HealthBarAt, HealthBarSize, Rgba.FromBytes(220, 60, 70));
         healthBar.Entity.CreateChild("Health Caption").Add(new Label
         {
             Text = "HP",
-            FontSize = 28f,
-            Alignment = TextAlignment.Right,
-            AnchoredPosition = new Vector2(-250f, 0f),
+            FontSize = 26f,
+            Alignment = TextAlignment.Left,
+            AnchoredPosition = new Vector2(-170f, 0f),
             Size = new Vector2(60f, 30f),
         });
 
         var overlay = BuildOverlay(world);
         return new HudWidgets(levelBar, levelText, healthBar, healthBar.Fill!.Entity, overlay);
+    }
+
+    /// <summary>
+    /// The run's numbers: health on its bar, the kill count under it (as the clock's time sits
+    /// under the clock) and a level in the corner of each weapon slot, all kept by one
+    /// <see cref="HudReadout"/>.
+    /// </summary>
+    public static HudReadout BuildReadout(World world, HudWidgets hud, PlayerHealth health, AugmentChooser chooser)
+    {
+        var healthText = hud.HealthBar.Entity.CreateChild("Health Numbers").Add(new Label
+        {
+            Text = "",
+            FontSize = 26f,
+            AnchoredPosition = new Vector2(20f, 0f),
+            Size = new Vector2(240f, 30f),
+            Color = Rgba.White,
+        });
+
+        var kills = world.Create("Kill Count");
+        var killsText = kills.Add(new Label
+        {
+            Text = "",
+            FontSize = 34f,
+            AnchoredPosition = HealthBarAt + new Vector2(0f, -42f),
+            Size = new Vector2(300f, 40f),
+            Color = Rgba.White,
+        });
+
+        var readout = kills.Add(new HudReadout { health = health, chooser = chooser, healthText = healthText, killsText = killsText });
+        var slots = chooser.activeAugmentIcons;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            // In the slot's lower right corner, inside its square.
+            var half = AugmentIconSlots.SlotSize * 0.5f;
+            readout.slotLevels.Add(slots[i].Entity.CreateChild("Level").Add(new Label
+            {
+                Text = "",
+                FontSize = 24f,
+                Alignment = TextAlignment.Right,
+                AnchoredPosition = new Vector2(half - 34f, 12f - half),
+                Size = new Vector2(60f, 24f),
+                Color = Gold,
+            }));
+        }
+
+        return readout;
     }
 
     /// <summary>The death panel, hidden until the player dies. Made after every other widget so it draws over them all.</summary>

@@ -24,8 +24,22 @@ public static class ArenaScene
     /// <summary>The player's position is its centre, one unit above the floor, like every enemy's.</summary>
     public const float PlayerHeight = 1f;
 
-    /// <summary>Where the camera sits relative to the player's feet.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 17f, -11f);
+    /// <summary>
+    /// Where the camera sits relative to the player's feet: high and far enough back that, through
+    /// <see cref="FieldOfViewDegrees"/> at 16:9, the floor shows every way to more than the fastest
+    /// enemy covers in <see cref="WarningSeconds"/> (see <see cref="SightReach"/>), while the
+    /// view's far corners stay inside the spawner's ring, so enemies still come in out of sight.
+    /// </summary>
+    public static readonly Vector3 CameraOffset = new(0f, 28f, -9f);
+
+    /// <summary>The camera's vertical field of view.</summary>
+    public const float FieldOfViewDegrees = 45f;
+
+    /// <summary>How long the fastest enemy is in view before it reaches a player standing still.</summary>
+    public const float WarningSeconds = 2.5f;
+
+    /// <summary>How far from a standing player the floor must show in every direction.</summary>
+    public static float SightReach => WarningSeconds * EnemyTemplates.All.Max(tier => tier.Speed);
 
     /// <summary>How close a gem or pickup must come to be collected.</summary>
     public const float PickRadius = 2.5f;
@@ -69,6 +83,7 @@ public static class ArenaScene
             ],
             signatureWeapon: SignatureWeapons.LauncherFor(type, weapons, rays));
         player.Require<PlayerLevelManager>().augmentChooser = chooser;
+        ArenaHud.BuildReadout(world, hud, health, chooser);
         WireWeaponPanel(world.FindComponent<AugmentManager>()!, rays, blasts, fields);
         var clock = ArenaClock.Build(world);
 
@@ -160,7 +175,7 @@ public static class ArenaScene
         var camera = world.Create("Main Camera");
         camera.LocalPosition = CameraOffset;
         camera.LocalRotation = Rotations.Look(-CameraOffset + (Vector3.UnitY * PlayerHeight));
-        camera.Add(new CameraView { FieldOfViewDegrees = 45f });
+        camera.Add(new CameraView { FieldOfViewDegrees = FieldOfViewDegrees });
         camera.Add(new FollowPlayer { offset = CameraOffset });
     }
 }

@@ -26,13 +26,13 @@ public static class BlastsTemplates
     /// <summary>Height of the lightning bolt above its strike point, at size 1.</summary>
     public const float BoltHeight = 16f;
 
-    public static readonly Rgba OrbColor = Rgba.FromBytes(255, 70, 255);
-    public static readonly Rgba OrbSpark = Rgba.FromBytes(255, 200, 255);
-    public static readonly Rgba RockColor = Rgba.FromBytes(92, 52, 40);
-    public static readonly Rgba MoltenColor = Rgba.FromBytes(255, 120, 30);
-    public static readonly Rgba FlashColor = Rgba.FromBytes(255, 200, 90);
-    public static readonly Rgba BoltColor = Rgba.FromBytes(150, 220, 255);
-    public static readonly Rgba ScorchColor = Rgba.FromBytes(120, 170, 255);
+    public static readonly Rgba OrbColor = Palette.WeaponAmber;
+    public static readonly Rgba OrbSpark = Palette.WeaponWhite;
+    public static readonly Rgba RockColor = Rgba.FromBytes(72, 68, 74);
+    public static readonly Rgba MoltenColor = Palette.WeaponGold;
+    public static readonly Rgba FlashColor = Palette.WeaponCream;
+    public static readonly Rgba BoltColor = Palette.WeaponIce;
+    public static readonly Rgba ScorchColor = Palette.WeaponIce;
 
     public static EntityTemplate Orb() => new("Bombeli Orb", orb =>
     {
@@ -47,7 +47,7 @@ public static class BlastsTemplates
 
         // Two units across, so scaled by the sphere's radius it spans the blast exactly.
         var mark = orb.CreateChild("Blast Mark");
-        mark.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(2f, 0.04f, 2f), Color = OrbColor });
+        mark.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(2f, 0.04f, 2f), Color = OrbColor, OnGround = true });
         mark.SetActive(false);
 
         orb.Add(new BombeliArrow { col = col, Bolt = [bolt], bombEffect = [blast, sparks], core = core, blastMark = mark });
@@ -69,7 +69,7 @@ public static class BlastsTemplates
 
         // A flat dome as wide as the blast: it settles into the floor and shrinks away.
         var crater = meteor.CreateChild("Crater Flash");
-        crater.Add(new ShapeLook { Shape = LookShape.Sphere, Size = new Vector3(1f, 1f, 1f), Color = FlashColor });
+        crater.Add(new ShapeLook { Shape = LookShape.Sphere, Size = new Vector3(1f, 1f, 1f), Color = FlashColor.WithAlpha(0.6f), OnGround = true });
         crater.SetActive(false);
 
         meteor.Add(new Meteor { col = col, trailEffects = [embers], bombEffect = [fire, dust], rock = rock, crater = crater });
@@ -87,8 +87,8 @@ public static class BlastsTemplates
         var mark = strike.CreateChild("Floor Mark");
         mark.LocalPosition = new Vector3(0f, 0.03f, 0f);
         var markWidth = 2f * StrikeRadius / LightningDrop.MarkScale;
-        mark.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(markWidth, 0.03f, markWidth), Color = ScorchColor });
-        mark.Add(new ShapeLook { Shape = LookShape.Torus, Size = new Vector3(markWidth, 0.12f, markWidth), Color = BoltColor });
+        mark.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(markWidth, 0.03f, markWidth), Color = ScorchColor.WithAlpha(0.45f), OnGround = true });
+        mark.Add(new ShapeLook { Shape = LookShape.Torus, Size = new Vector3(markWidth, 0.12f, markWidth), Color = BoltColor.WithAlpha(0.5f), OnGround = true });
 
         strike.Add(new LightningDrop { col = col, trailEffects = [sparks], groundEffect = mark, bolt = bolt });
     });

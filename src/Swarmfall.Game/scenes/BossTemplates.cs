@@ -27,8 +27,8 @@ public static class BossTemplates
     /// <summary>How far from the boss's centre the strike reaches.</summary>
     public const float MarkerRadius = 3f;
 
-    public static readonly Rgba BossColor = Rgba.FromBytes(120, 40, 150);
-    public static readonly Rgba MarkerColor = Rgba.FromBytes(235, 50, 40);
+    public static readonly Rgba BossColor = Palette.Boss;
+    public static readonly Rgba MarkerColor = Palette.Danger;
 
     /// <summary>The strike marker: a flat disc on the floor and a trigger at the player's height.</summary>
     public static EntityTemplate HitMarker { get; } = new("Boss Hit", BuildMarker);
@@ -59,7 +59,7 @@ public static class BossTemplates
         mesh.Add(new ShapeLook { Shape = LookShape.Capsule, Size = new Vector3(Radius * 2f, BodyHeight, Radius * 2f), Color = BossColor });
         var eyes = mesh.CreateChild("Eyes");
         eyes.LocalPosition = new Vector3(0f, BodyHeight * 0.25f, Radius * 0.85f);
-        eyes.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(Radius * 1.2f, Radius * 0.25f, Radius * 0.3f), Color = Rgba.FromBytes(255, 200, 60) });
+        eyes.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(Radius * 1.2f, Radius * 0.25f, Radius * 0.3f), Color = Palette.BossEye });
     }
 
     private static void BuildMarker(Entity marker)
@@ -72,6 +72,7 @@ public static class BossTemplates
             Size = new Vector3(MarkerRadius * 2f, 0.04f, MarkerRadius * 2f),
             Offset = new Vector3(0f, 0.03f - Enemy.Height, 0f),
             Color = MarkerColor,
+            OnGround = true,
         });
         marker.Add(new BossHit { sprite = look, color = MarkerColor });
     }

@@ -12,16 +12,16 @@ namespace Swarmfall.Game.Scenes;
 /// </summary>
 public static class CharacterLooks
 {
-    public static readonly Rgba MageRobe = Rgba.FromBytes(74, 116, 235);
-    public static readonly Rgba MageHat = Rgba.FromBytes(44, 58, 150);
-    public static readonly Rgba WarriorBody = Rgba.FromBytes(205, 62, 62);
-    public static readonly Rgba Steel = Rgba.FromBytes(178, 184, 196);
-    public static readonly Rgba ArcherBody = Rgba.FromBytes(72, 170, 92);
-    public static readonly Rgba ArcherHood = Rgba.FromBytes(36, 104, 54);
+    public static readonly Rgba MageRobe = Palette.MageRobe;
+    public static readonly Rgba MageHat = Palette.MageHat;
+    public static readonly Rgba WarriorBody = Palette.WarriorBody;
+    public static readonly Rgba Steel = Palette.WarriorSteel;
+    public static readonly Rgba ArcherBody = Palette.ArcherBody;
+    public static readonly Rgba ArcherHood = Palette.ArcherHood;
 
     private static readonly Rgba Gold = Rgba.FromBytes(255, 214, 110);
     private static readonly Rgba Wood = Rgba.FromBytes(140, 92, 48);
-    private static readonly Rgba Orb = Rgba.FromBytes(120, 230, 255);
+    private static readonly Rgba Orb = Palette.WeaponIce;
     private static readonly Rgba Bronze = Rgba.FromBytes(196, 150, 70);
 
     /// <summary>The character's main colour: robe, tunic or cloak.</summary>
@@ -63,6 +63,7 @@ public static class CharacterLooks
             Size = new Vector3(1f, 2f, 1f),
             Color = ColorOf(type),
             BobsWhenRunning = true,
+            KeptInSight = true,
         });
 
         switch (type)
@@ -125,7 +126,7 @@ public static class CharacterLooks
         var part = parent.CreateChild(name);
         part.LocalPosition = at;
         part.LocalRotation = rotation ?? Quaternion.Identity;
-        part.Add(new ShapeLook { Shape = shape, Size = size, Color = color, BobsWhenRunning = true });
+        part.Add(new ShapeLook { Shape = shape, Size = size, Color = color, BobsWhenRunning = true, KeptInSight = true });
         return part;
     }
 }

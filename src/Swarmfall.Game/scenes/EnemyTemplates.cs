@@ -16,19 +16,19 @@ public static class EnemyTemplates
 {
     public static readonly EnemyTier Basic = new(
         EnemyTiers.Basic, "Crawler", BaseHealth: 10, Speed: 3.0f, EnemyNumber: 0, Radius: 0.42f, Height: 1.3f,
-        Rgba.FromBytes(112, 196, 92), Rgba.FromBytes(58, 120, 48), Mass: 1f, PoolSize: 220);
+        Palette.Crawler, Palette.CrawlerEyes, Mass: 1f, PoolSize: 220);
 
     public static readonly EnemyTier Tier2 = new(
         EnemyTiers.Tier2, "Brute", BaseHealth: 25, Speed: 3.3f, EnemyNumber: 1, Radius: 0.5f, Height: 1.6f,
-        Rgba.FromBytes(240, 150, 60), Rgba.FromBytes(150, 80, 30), Mass: 1.5f, PoolSize: 120);
+        Palette.Brute, Palette.BruteEyes, Mass: 1.5f, PoolSize: 120);
 
     public static readonly EnemyTier Tier3 = new(
         EnemyTiers.Tier3, "Wraith", BaseHealth: 60, Speed: 3.7f, EnemyNumber: 2, Radius: 0.6f, Height: 1.9f,
-        Rgba.FromBytes(170, 100, 235), Rgba.FromBytes(90, 50, 140), Mass: 2.5f, PoolSize: 90);
+        Palette.Wraith, Palette.WraithEyes, Mass: 2.5f, PoolSize: 90);
 
     public static readonly EnemyTier Tier4 = new(
         EnemyTiers.Tier4, "Juggernaut", BaseHealth: 140, Speed: 4.1f, EnemyNumber: 3, Radius: 0.78f, Height: 2.3f,
-        Rgba.FromBytes(230, 64, 70), Rgba.FromBytes(120, 24, 30), Mass: 4f, PoolSize: 70);
+        Palette.Juggernaut, Palette.JuggernautEyes, Mass: 4f, PoolSize: 70);
 
     public static IReadOnlyList<EnemyTier> All { get; } = [Basic, Tier2, Tier3, Tier4];
 

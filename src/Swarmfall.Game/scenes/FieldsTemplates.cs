@@ -36,20 +36,23 @@ public static class FieldsTemplates
     /// <summary>The holy field's reach at scale 1 (6.3 units at its last level).</summary>
     public const float HolyRadius = 3f;
 
-    /// <summary>The frost field's reach at scale 1 (8.75 units at its last level, the edge of the view).</summary>
+    /// <summary>The frost field's reach at scale 1 (8.75 units at its last level).</summary>
     public const float FrostRadius = 2.5f;
 
     /// <summary>More shells than enemies a full frost field usually holds; the rest go unmarked.</summary>
     public const int FrostShells = 64;
 
-    public static readonly Rgba RockColor = Rgba.FromBytes(214, 176, 128);
-    public static readonly Rgba DustColor = Rgba.FromBytes(170, 140, 105);
-    public static readonly Rgba NovaColor = Rgba.FromBytes(214, 128, 64);
-    public static readonly Rgba HolyColor = Rgba.FromBytes(255, 212, 90);
-    public static readonly Rgba HolyFloorColor = Rgba.FromBytes(128, 102, 38);
-    public static readonly Rgba FrostColor = Rgba.FromBytes(196, 236, 255);
-    public static readonly Rgba FrostFloorColor = Rgba.FromBytes(118, 148, 168);
-    public static readonly Rgba ArrowColor = Rgba.FromBytes(220, 225, 235);
+    public static readonly Rgba RockColor = Palette.WeaponCream;
+    public static readonly Rgba DustColor = Rgba.FromBytes(200, 190, 165);
+    public static readonly Rgba NovaColor = Palette.WeaponAmber;
+    public static readonly Rgba HolyColor = Palette.WeaponGold;
+    public static readonly Rgba HolyFloorColor = Palette.WeaponGold.WithAlpha(0.6f);
+    public static readonly Rgba FrostColor = Palette.WeaponIce;
+    public static readonly Rgba FrostFloorColor = Palette.WeaponIce.WithAlpha(0.4f);
+    public static readonly Rgba ArrowColor = Palette.WeaponWhite;
+
+    /// <summary>How much of a frozen enemy's ice shell shows: the enemy's own colour reads through it.</summary>
+    public const float ShellOpacity = 0.5f;
 
     /// <summary>
     /// The nova area under the sequencer's object: its volume (off), the ring shown once the nova is
@@ -78,7 +81,7 @@ public static class FieldsTemplates
             var stone = ring.CreateChild("Stone " + NumberText.Of(i));
             stone.LocalPosition = new Vector3(NovaRadius * MathF.Sin(radians), 0.03f, NovaRadius * MathF.Cos(radians));
             stone.LocalRotation = Rotations.Yaw(degrees);
-            stone.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(0.9f, 0.06f, 0.35f), Color = NovaColor });
+            stone.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(0.9f, 0.06f, 0.35f), Color = NovaColor, OnGround = true });
         }
 
         ring.SetActive(false);
@@ -94,7 +97,7 @@ public static class FieldsTemplates
 
             // Leaning a little outwards and each turned its own way, so the ring of rocks looks broken up.
             rock.LocalRotation = Rotations.Yaw(RockAngles[i] + (i * 37f)) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f);
-            rock.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(RockWidth, RockHeight, RockWidth), Color = RockColor });
+            rock.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(RockWidth, RockHeight, RockWidth), Color = RockColor, OnGround = true });
             rocks.Add(rock);
         }
 
@@ -117,7 +120,7 @@ public static class FieldsTemplates
 
     /// <summary>A pale ice shell the size of one unit; the frost marks stretch it over each enemy, which then looks frozen.</summary>
     public static EntityTemplate FrostShell() => new("Frost Shell", shell =>
-        shell.Add(new ShapeLook { Shape = LookShape.Capsule, Size = Vector3.One, Color = FrostColor }), active: false);
+        shell.Add(new ShapeLook { Shape = LookShape.Capsule, Size = Vector3.One, Color = FrostColor.WithAlpha(ShellOpacity) }), active: false);
 
     public static EntityTemplate DirectionalArrow() => new("Directional Arrow", arrow =>
     {
@@ -142,15 +145,15 @@ public static class FieldsTemplates
     public const int RimBeads = 24;
 
     /// <summary>
-    /// A disc held on the floor under the field, with a ring of bright beads at its edge. Looks are
-    /// drawn opaque, so the disc is a dimmed colour; the holy disc lies above the frost disc, and the
-    /// frost field's upright shards still show through the holy disc while it is the larger.
+    /// A see-through disc held on the floor under the field, with a ring of bright beads at its
+    /// edge: the floor, the gems and the enemies in the field show through it, and where the holy
+    /// and frost fields overlap both tints read.
     /// </summary>
     private static void FloorDisc(Entity field, string name, float radius, float height, Rgba floor, Rgba color, LookShape bead, Vector3 beadSize)
     {
         var glow = field.CreateChild(name);
         glow.Add(new StayAtHeight { height = height });
-        glow.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(radius * 2f, 0.02f, radius * 2f), Color = floor });
+        glow.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(radius * 2f, 0.02f, radius * 2f), Color = floor, OnGround = true, StacksOnGround = true });
         for (var i = 0; i < RimBeads; i++)
         {
             var radians = i * MathF.Tau / RimBeads;

@@ -7,16 +7,20 @@ using Swarmfall.Platform.Visuals;
 
 namespace Swarmfall.Game.Scenes;
 
-/// <summary>The five experience gems; each copy's tag is its pool tag. Rarer gems are bigger and warmer.</summary>
+/// <summary>
+/// The five experience gems; each copy's tag is its pool tag. Each is a crystal of two cones point
+/// to point, in the palette's blues and violets, which no enemy wears; rarer gems are bigger and
+/// paler.
+/// </summary>
 public static class GemTemplates
 {
     public static IReadOnlyList<(string Tag, Rgba Color, float Size, int PoolSize)> Kinds { get; } =
     [
-        ("Experience", Rgba.FromBytes(80, 170, 255), 0.45f, 160),
-        ("Experience1", Rgba.FromBytes(90, 230, 140), 0.55f, 110),
-        ("Experience2", Rgba.FromBytes(250, 220, 80), 0.65f, 80),
-        ("Experience3", Rgba.FromBytes(255, 110, 90), 0.75f, 60),
-        ("Experience4", Rgba.FromBytes(220, 120, 255), 0.9f, 20),
+        ("Experience", Palette.Gems[0], 0.45f, 160),
+        ("Experience1", Palette.Gems[1], 0.55f, 110),
+        ("Experience2", Palette.Gems[2], 0.65f, 80),
+        ("Experience3", Palette.Gems[3], 0.75f, 60),
+        ("Experience4", Palette.Gems[4], 0.9f, 20),
     ];
 
     public static EntityTemplate Template(string tag, Rgba color, float size) => new(tag, gem =>
@@ -26,6 +30,10 @@ public static class GemTemplates
         var look = gem.CreateChild("Look");
         look.LocalPosition = new Vector3(0f, -0.4f, 0f);
         look.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
-        look.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(size, size * 1.4f, size), Color = color });
+        // As tall as the cube it replaced (1.4 × its width), the lower point the longer.
+        look.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(size, size * 0.7f, size), Offset = new Vector3(0f, size * 0.35f, 0f), Color = color });
+        var lower = look.CreateChild("Lower");
+        lower.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        lower.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(size, size * 0.7f, size), Offset = new Vector3(0f, size * 0.35f, 0f), Color = color });
     }, tag: tag);
 }

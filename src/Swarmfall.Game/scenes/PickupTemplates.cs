@@ -18,8 +18,8 @@ public static class PickupTemplates
     public const int MagnetPoolSize = 4;
     public const float TriggerRadius = 0.6f;
 
-    public static readonly Rgba HealthColor = Rgba.FromBytes(90, 220, 110);
-    public static readonly Rgba MagnetColor = Rgba.FromBytes(235, 80, 80);
+    public static readonly Rgba HealthColor = Palette.HealthPickup;
+    public static readonly Rgba MagnetColor = Palette.MagnetPickup;
 
     public static EntityTemplate Health { get; } = new(BuffSpawner.HealthTag, BuildHealth, tag: BuffSpawner.HealthTag);
 

@@ -27,10 +27,10 @@ public static class RaysTemplates
     public const float BeamLength = 14f;
     public const float BeamRadius = 0.5f;
 
-    public static readonly Rgba RayLight = Rgba.FromBytes(255, 250, 225);
-    public static readonly Rgba RayGlow = Rgba.FromBytes(255, 200, 80);
-    public static readonly Rgba BoltLight = Rgba.FromBytes(225, 242, 255);
-    public static readonly Rgba BoltGlow = Rgba.FromBytes(90, 150, 255);
+    public static readonly Rgba RayLight = Palette.WeaponWhite;
+    public static readonly Rgba RayGlow = Palette.WeaponGold;
+    public static readonly Rgba BoltLight = Palette.WeaponWhite;
+    public static readonly Rgba BoltGlow = Palette.WeaponIce;
 
     // Sideways kinks of the two bolts at their eight joints, within the beam's radius, so the
     // beam reads as crackling lightning rather than a pole.

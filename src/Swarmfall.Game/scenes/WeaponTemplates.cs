@@ -26,9 +26,9 @@ public static class WeaponTemplates
     /// </summary>
     public const float OrbRadius = 0.45f;
 
-    public static readonly Rgba FireColor = Rgba.FromBytes(255, 150, 40);
-    public static readonly Rgba EmberColor = Rgba.FromBytes(255, 226, 120);
-    public static readonly Rgba OrbColor = Rgba.FromBytes(110, 230, 255);
+    public static readonly Rgba FireColor = Palette.WeaponAmber;
+    public static readonly Rgba EmberColor = Palette.WeaponCream;
+    public static readonly Rgba OrbColor = Palette.WeaponGold;
 
     public static EntityTemplate Arrow() => new("Arrow", arrow =>
     {

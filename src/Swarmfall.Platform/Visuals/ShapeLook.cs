@@ -25,4 +25,19 @@ public sealed class ShapeLook : Behaviour
 
     /// <summary>Extra height added by the front end while the object runs, e.g. a walking bob.</summary>
     public bool BobsWhenRunning { get; set; }
+
+    /// <summary>
+    /// A mark on the floor (a field, a blast, a warning): the front end draws it see-through and
+    /// beneath the characters, so the floor and whatever stands in it stay visible.
+    /// </summary>
+    public bool OnGround { get; set; }
+
+    /// <summary>
+    /// For a mark on the floor: its tint adds to any other mark beneath it, so where two standing
+    /// fields overlap both read. Other marks tint the floor once however many of them overlap.
+    /// </summary>
+    public bool StacksOnGround { get; set; }
+
+    /// <summary>Drawn over whatever covers it, so it is never lost from sight (the player's figure).</summary>
+    public bool KeptInSight { get; set; }
 }

@@ -168,4 +168,28 @@ public class TriggerEventTests
         Assert.DoesNotContain(lines, line => line.Contains("enemy enter hitbox") || line.Contains("hitbox enter enemy"));
         Assert.Contains("weapon enter hitbox", lines);
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("scaled")]
+    [InlineData("grown")]
+    [InlineData("centre shifted")]
+    public void AVolumeLyingStillIsReadAgainOnceItsObjectOrItsSizeChanges(string change)
+    {
+        var h = new PhysicsHarness();
+        var sphere = new SphereVolume { IsTrigger = true, Radius = 0.5f };
+        var lying = h.Spawn("gem", new Vector3(3f, 0f, 0f), sphere, h.Recorder());
+        h.Spawn("player", Vector3.Zero, new SphereVolume { Radius = 0.5f }, h.Recorder());
+        Assert.Empty(h.Step(3));
+
+        switch (change)
+        {
+            case "moved": lying.LocalPosition = new Vector3(0.8f, 0f, 0f); break;
+            case "scaled": lying.LocalScale = new Vector3(5f); break;
+            case "grown": sphere.Radius = 2.6f; break;
+            default: sphere.Center = new Vector3(-2.2f, 0f, 0f); break;
+        }
+
+        Assert.Equal(["gem enter player", "player enter gem"], h.Step());
+    }
 }

@@ -4,6 +4,7 @@ using Raylib_cs;
 using Swarmfall.Desktop.Audio;
 using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Rendering;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
@@ -48,6 +49,7 @@ public sealed class GameWindow
         var settings = SettingsKeeper.Open(SettingsFile.BesideSaveFile(preferences.FilePath ?? PreferenceStore.DefaultPath()));
         var window = new WindowControl(scripted: options.FixedStep);
         var software = window.Open(options.Antialiasing, settings.Current);
+        WindowIcon.Apply();
         settings.Changed += window.Apply;
 
         var audio = GameAudio.Open(Console.Error);

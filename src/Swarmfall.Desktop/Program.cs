@@ -1,6 +1,8 @@
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop;
@@ -15,6 +17,14 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Started from a console on Windows, a windowed program borrows that console to print.
+        WindowsConsole.AttachToParent();
+        GameVersion.Text = AppVersion.Text;
+        if (args is [IconCommand.Name, var iconFolder])
+        {
+            return IconCommand.Run(iconFolder);
+        }
+
         // Simulation needs no window, so it goes before anything that would open one.
         if (args.Length > 0 && args[0] == SimulateCommand.Name)
         {
@@ -31,6 +41,12 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(AppVersion.Line);
             return 0;
         }
 

@@ -26,6 +26,7 @@ public sealed record LaunchOptions
           --verbose           print the developer log lines as they are written
           --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
           --msaa MODE         4x multisampling: on, off or auto (the default: on unless the renderer is software)
+          --version           print the version and exit
           --help              show this text
         """;
 
@@ -80,6 +81,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print "Swarmfall X.Y.Z" and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Parses strictly: an unknown option, a missing or malformed value or a repeat is an error.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -99,6 +103,9 @@ public sealed record LaunchOptions
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--fixed-step":
                     options = options with { FixedStep = true };

@@ -68,27 +68,38 @@ public static class ChildRuns
         var said = line is null ? $"exit code {process.ExitCode}: {output}\n" : "";
         return new ChildResult(line, errors.Result + said, process.ExitCode);
     }
+
     /// <summary>
-    /// How to start this program again: its own launcher if that is what runs, else the dotnet host
-    /// with the program's assembly (started as <c>dotnet Swarmfall.dll</c>, or loaded by another
-    /// program such as the benchmarks).
+    /// How to start this program again: its own launcher if that is what runs (a published build,
+    /// single-file or not), else the dotnet host with the program's assembly (started as
+    /// <c>dotnet Swarmfall.dll</c>, or loaded by another program such as the tests or the benchmarks).
+    /// A single-file build has no assembly file, so the program is found through the running
+    /// process and the folder the program was started from, never through the assembly's location.
     /// </summary>
-    private static (string Host, string? Program) ThisProgram()
+    private static (string Host, string? Program) ThisProgram() => Locate(
+        Environment.ProcessPath,
+        AppContext.BaseDirectory,
+        typeof(ChildRuns).Assembly.GetName().Name ?? "Swarmfall",
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH"));
+
+    /// <summary>
+    /// How to start the program named <paramref name="name"/> again, given the running process, the
+    /// folder the program's files are in and the host the SDK names.
+    /// </summary>
+    public static (string Host, string? Program) Locate(string? running, string baseDirectory, string name, string? dotnetHostPath)
     {
-        var assembly = typeof(ChildRuns).Assembly.Location;
-        var launcher = Path.GetFileNameWithoutExtension(assembly);
-        var running = Environment.ProcessPath;
+        var folder = Path.TrimEndingDirectorySeparator(baseDirectory);
         var runningName = running is null ? null : Path.GetFileName(running);
-        if (running is not null && (runningName == launcher || runningName == launcher + ".exe")
-            && Path.GetDirectoryName(running) == Path.GetDirectoryName(assembly))
+        if (running is not null && (runningName == name || runningName == name + ".exe")
+            && Path.TrimEndingDirectorySeparator(Path.GetDirectoryName(running) ?? "") == folder)
         {
             return (running, null);
         }
 
         var dotnet = running is not null && runningName is "dotnet" or "dotnet.exe"
             ? running
-            : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        return (dotnet, assembly);
+            : dotnetHostPath ?? "dotnet";
+        return (dotnet, Path.Combine(folder, name + ".dll"));
     }
 
     private static List<string> ChildArguments(SimulateOptions options, ulong seed)

@@ -70,6 +70,9 @@ public static class MenuWidgets
         var confirm = BuildConfirmation(world);
         resetButton.Pressed += () => confirm.SetActive(true);
 
+        // The version, small in the bottom-left corner.
+        Text(menu, "Version", GameVersion.Text, 26f, new Vector2(-580f, -510f), Rgba.FromBytes(110, 118, 138), TextAlignment.Left);
+
         (startGame.loadingScreen, startGame.loadingSlider) = LoadingScreen(world);
         picker.blockers = [confirm, startGame.loadingScreen];
     }

@@ -44,6 +44,9 @@ public abstract class Behaviour
     /// <summary>Bits of the hook lists this component is currently in.</summary>
     internal HookSet Listed { get; set; }
 
+    /// <summary>The hook lists that still hold this component while a walk goes on, though it has left them.</summary>
+    internal HookSet Parked { get; set; }
+
     internal List<Routine>? Routines { get; set; }
 
     public bool Enabled

@@ -2,7 +2,8 @@ namespace Swarmfall.Platform.Scene;
 
 /// <summary>
 /// Components that receive one per-frame hook, kept in hook order (object creation order, then
-/// component order). Adds and removes made while the list is being walked take effect after the walk.
+/// component order). Adds and removes made while the list is being walked take effect after the walk;
+/// a component removed and added again during one walk keeps its place, listed once.
 /// </summary>
 internal sealed class HookList(HookSet hook)
 {
@@ -21,6 +22,13 @@ internal sealed class HookList(HookSet hook)
         }
 
         component.Listed |= hook;
+        if ((component.Parked & hook) != 0)
+        {
+            // Removed earlier in this walk and still in the list: back where it was.
+            component.Parked &= ~hook;
+            return;
+        }
+
         if (walking > 0)
         {
             pendingAdds.Add(component);
@@ -40,6 +48,7 @@ internal sealed class HookList(HookSet hook)
         component.Listed &= ~hook;
         if (walking > 0)
         {
+            component.Parked |= hook;
             hasRemovals = true;
             return;
         }
@@ -52,6 +61,7 @@ internal sealed class HookList(HookSet hook)
         foreach (var item in items)
         {
             item.Listed &= ~hook;
+            item.Parked &= ~hook;
         }
 
         items.Clear();
@@ -91,6 +101,7 @@ internal sealed class HookList(HookSet hook)
             var kept = 0;
             for (var i = 0; i < items.Count; i++)
             {
+                items[i].Parked &= ~hook;
                 if ((items[i].Listed & hook) != 0)
                 {
                     items[kept++] = items[i];
@@ -103,6 +114,8 @@ internal sealed class HookList(HookSet hook)
 
         foreach (var component in pendingAdds)
         {
+            // One added and removed again in the walk was parked though it never reached the list.
+            component.Parked &= ~hook;
             if ((component.Listed & hook) != 0)
             {
                 Insert(component);

@@ -65,6 +65,13 @@ public sealed class Engine
 
     public int SceneCount => scenes.Count;
 
+    /// <summary>
+    /// How far the frame's scaled time has run past the latest physics step, as a share of a step
+    /// (0 to 1): the front end draws moving objects that far between their last two step positions.
+    /// </summary>
+    public float StepFraction =>
+        Math.Clamp((Clock.FrameTicks - Clock.StepTicksNow) / (float)GameClock.StepTicks, 0f, 1f);
+
     /// <summary>Physics steps run so far.</summary>
     public long StepCount { get; private set; }
 
@@ -154,9 +161,11 @@ public sealed class Engine
             Scheduler.ScaledBase = Clock.StepTicksNow;
             try
             {
+                NoteRoots(start: true);
                 Lifecycle.RunPendingStarts();
                 Lifecycle.PhysicsStep.Walk(static c => c.OnPhysicsStep());
                 Physics.Step();
+                NoteRoots(start: false);
             }
             finally
             {
@@ -165,6 +174,28 @@ public sealed class Engine
 
             StepCount++;
             steps++;
+        }
+    }
+
+    /// <summary>Notes where every root stands as a step begins or ends, for drawing in between.</summary>
+    private void NoteRoots(bool start)
+    {
+        if (World is not { } world)
+        {
+            return;
+        }
+
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (start)
+            {
+                roots[i].NoteStepStart();
+            }
+            else
+            {
+                roots[i].NoteStepEnd();
+            }
         }
     }
 

@@ -57,6 +57,29 @@ public sealed class FrameTimes
         }
     }
 
+    /// <summary>The slowest frame timed, and its number counted from 1 (warm-up included).</summary>
+    public (double Milliseconds, int Frame) Worst
+    {
+        get
+        {
+            var at = -1;
+            for (var i = 0; i < kept; i++)
+            {
+                if (at < 0 || milliseconds[i] > milliseconds[at])
+                {
+                    at = i;
+                }
+            }
+
+            return at < 0 ? (double.NaN, 0) : (milliseconds[at], at + WarmUpFrames + 1);
+        }
+    }
+
+    /// <summary>The <see cref="Summary"/> and then the slowest frame: "… worst Z ms (frame F)".</summary>
+    public string Report => kept == 0
+        ? Summary
+        : string.Create(CultureInfo.InvariantCulture, $"{Summary} worst {Worst.Milliseconds:0.00} ms (frame {Worst.Frame})");
+
     /// <summary>"frames N mean X ms p99 Y ms", or why there is nothing to say.</summary>
     public string Summary => kept == 0
         ? $"frames 0 timed (the first {WarmUpFrames} are warm-up)"

@@ -21,6 +21,7 @@ public sealed record LaunchOptions
           --die               once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
+          --scenario NAME     for measuring: design-load, every weapon maxed, 500 enemies kept up, a player walking a circle who cannot fall
           --seed N            play the run of seed N (shown on the pause menu and the end panels); every run of this start plays it
           --dev               developer tools: F8 opens and closes the weapon panel
           --verbose           print the developer log lines as they are written
@@ -56,6 +57,9 @@ public sealed record LaunchOptions
 
     /// <summary>Enemies taken from the pools when the arena opens, for measuring a full arena, or null for none.</summary>
     public int? Crowd { get; init; }
+
+    /// <summary>The measuring scenario played (<see cref="DesignLoad.Name"/>), or null for none.</summary>
+    public string? Scenario { get; init; }
 
     /// <summary>For scripted runs: the frame (counted from 1) on which Esc is pressed once, or null.</summary>
     public int? EscapeAt { get; init; }
@@ -134,7 +138,7 @@ public sealed record LaunchOptions
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
-                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed":
+                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed" or "--scenario":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{name} needs a value";
@@ -153,6 +157,7 @@ public sealed record LaunchOptions
             }
         }
 
+        options = options.WithScenario();
         if (options.ScreenshotPath is not null && options.Frames is null)
         {
             error = "--screenshot needs --frames, so there is a last frame to save";
@@ -190,6 +195,15 @@ public sealed record LaunchOptions
                 }
 
                 options = current with { Crowd = crowd };
+                return true;
+            case "--scenario":
+                if (value != DesignLoad.Name)
+                {
+                    error = $"--scenario needs {DesignLoad.Name}, not '{value}'";
+                    return false;
+                }
+
+                options = current with { Scenario = value };
                 return true;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
@@ -245,6 +259,22 @@ public sealed record LaunchOptions
                 return true;
         }
     }
+
+    /// <summary>
+    /// The options a scenario stands on: the design load opens on the arena with every weapon
+    /// maxed, a full crowd (unless <c>--crowd</c> names another) and the cards picked, for a minute
+    /// of frames unless <c>--frames</c> says otherwise.
+    /// </summary>
+    public LaunchOptions WithScenario() => Scenario is DesignLoad.Name
+        ? this with
+        {
+            Arena = true,
+            MaxWeapons = true,
+            AutoPick = true,
+            Crowd = Crowd ?? Math.Min(DesignLoad.Crowd, StartingCrowd.MaxSize),
+            Frames = Frames ?? DesignLoad.Frames,
+        }
+        : this;
 
     /// <summary>The full form of a path given on the command line; false for an empty or malformed one.</summary>
     public static bool TryFullPath(string value, out string full)

@@ -16,6 +16,9 @@ namespace Swarmfall.Desktop.Rendering;
 /// See-through looks go to batches of their own, drawn after the floor: the marks on the floor that
 /// stack (the standing fields), the marks that tint the floor once, and the rest with a colour's
 /// alpha below one; looks kept in sight go to a further set, drawn over everything.
+/// Moving objects are placed between their last two physics-step positions by the frame's share of
+/// a step (<see cref="Entity.DrawnLocalPosition"/>), so motion is even at any frame rate; the world
+/// matrices are worked out once, top-down, from those drawn positions.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -36,6 +39,7 @@ public sealed class SceneCollector
     private readonly List<FloorDraw> floors = new(4);
     private readonly List<ShadowCaster> shadowCasters = new(256);
     private float gameSeconds;
+    private float stepFraction;
 
     public SceneCollector()
     {
@@ -53,6 +57,9 @@ public sealed class SceneCollector
     public Entity? CameraEntity { get; private set; }
 
     public CameraView? Camera { get; private set; }
+
+    /// <summary>Where the main camera is drawn from this frame, in game space.</summary>
+    public Vector3 CameraPosition { get; private set; }
 
     /// <summary>Where the boss stands, when one is active in the world this frame.</summary>
     public Vector3? BossPosition { get; private set; }
@@ -74,9 +81,11 @@ public sealed class SceneCollector
     /// <summary>Particles of the bursts playing now, as unit cubes, each with its own opacity.</summary>
     public InstanceBatch Particles => particles;
 
-    public void Collect(World? world, float gameTimeSeconds)
+    /// <param name="fractionOfStep">The frame's share of a physics step past the latest one, 0 to 1.</param>
+    public void Collect(World? world, float gameTimeSeconds, float fractionOfStep = 1f)
     {
         gameSeconds = gameTimeSeconds;
+        stepFraction = fractionOfStep;
         for (var i = 0; i < ShapeCount; i++)
         {
             batches[i].Clear();
@@ -102,18 +111,26 @@ public sealed class SceneCollector
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], 0f, -1);
+            Visit(roots[i], Matrix4x4.Identity, 0f, -1);
         }
     }
 
+    /// <param name="parentWorld">The drawn world matrix of the parent (ignored for a root).</param>
     /// <param name="flash">Hit flash of the nearest enemy or boss above, 0 to 1.</param>
     /// <param name="shadow">Index of the shadow the looks above cast, or −1.</param>
-    private void Visit(Entity entity, float flash, int shadow)
+    private void Visit(Entity entity, in Matrix4x4 parentWorld, float flash, int shadow)
     {
         if (!entity.IsActive)
         {
             return;
         }
+
+        var isRoot = entity.Parent is null;
+        var local = Matrix4x4.CreateScale(entity.LocalScale)
+            * Matrix4x4.CreateFromQuaternion(entity.LocalRotation)
+            * Matrix4x4.CreateTranslation(isRoot ? entity.DrawnLocalPosition(stepFraction) : entity.LocalPosition);
+        var world = isRoot ? local : local * parentWorld;
+        var position = world.Translation;
 
         var components = entity.Components;
         for (var i = 0; i < components.Count; i++)
@@ -127,7 +144,7 @@ public sealed class SceneCollector
                     flash = HitFlash.Strength(gameSeconds, boss.lastHitTime);
                     if (boss.isAlive)
                     {
-                        BossPosition ??= entity.Position;
+                        BossPosition ??= position;
                     }
 
                     break;
@@ -139,14 +156,15 @@ public sealed class SceneCollector
             switch (components[i])
             {
                 case ShapeLook { Enabled: true } look:
-                    shadow = AddLook(entity, look, flash, shadow);
+                    shadow = AddLook(entity, world, look, flash, shadow);
                     break;
                 case ParticleBurst { Enabled: true, IsPlaying: true } burst:
-                    ParticleCubes.Add(particles, entity.Position, burst);
+                    ParticleCubes.Add(particles, position, burst);
                     break;
                 case CameraView { Enabled: true, IsMain: true } view when Camera is null:
                     Camera = view;
                     CameraEntity = entity;
+                    CameraPosition = position;
                     break;
             }
         }
@@ -154,15 +172,13 @@ public sealed class SceneCollector
         var children = entity.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], flash, shadow);
+            Visit(children[i], world, flash, shadow);
         }
     }
 
     /// <summary>Adds the look and its shadow; returns the shadow its object's further looks and children share.</summary>
-    private int AddLook(Entity entity, ShapeLook look, float flash, int shadow)
-    {
-        var world = entity.WorldMatrix;
-        if (look.Shape == LookShape.TiledFloor)
+    private int AddLook(Entity entity, in Matrix4x4 world, ShapeLook look, float flash, int shadow)
+    {        if (look.Shape == LookShape.TiledFloor)
         {
             AddFloor(look, world);
             return shadow;

@@ -85,14 +85,14 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(Engine engine, float realSeconds)
     {
         shake.Update(engine.Feedback, realSeconds);
-        scene.Collect(engine.World, engine.Clock.Time);
+        scene.Collect(engine.World, engine.Clock.Time, engine.StepFraction);
         HasCamera = scene.CameraEntity is not null;
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
         {
             return;
         }
 
-        camera = MakeCamera(cameraEntity.Position, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
+        camera = MakeCamera(scene.CameraPosition, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
         materials.SetViewPosition(camera.Position);
         Raylib.BeginMode3D(camera);
 

@@ -9,11 +9,21 @@ namespace Swarmfall.Platform.Scene;
 /// </summary>
 public sealed class Entity
 {
+    /// <summary>A step that carries an object farther than this is a jump, never drawn in between.</summary>
+    public const float SnapDistance = 4f;
+
     private readonly List<Entity> children = [];
     private readonly List<Behaviour> components = [];
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // Where the object stood as the latest physics step began and as it ended (roots only: the
+    // engine notes them), so the front end can draw it between the two; untracked until a step
+    // has begun with it active, so a fresh or reused object is drawn where it is.
+    private Vector3 stepStartPosition;
+    private Vector3 stepEndPosition;
+    private bool stepTracked;
 
     // A turn asked for by FaceAlong and not yet worked out: see there.
     private Vector3 pendingForward;
@@ -303,7 +313,34 @@ public sealed class Entity
     /// <summary>Destroys the object and its children: disable and destroy hooks now, removal at the end of the phase.</summary>
     public void Destroy() => World.Destroy(this);
 
+    /// <summary>
+    /// The local position to draw at <paramref name="stepFraction"/> of the way from the latest
+    /// physics step to the next: between where the step began and where it ended, so motion reads
+    /// evenly at any frame rate. An object moved outside the steps, one not yet through a whole
+    /// step since it became active, and one that jumped farther than <see cref="SnapDistance"/> in
+    /// one step is drawn where it is. Only roots are noted; a child moves with its parent.
+    /// </summary>
+    public Vector3 DrawnLocalPosition(float stepFraction)
+    {
+        if (!stepTracked
+            || localPosition != stepEndPosition
+            || Vector3.DistanceSquared(stepStartPosition, stepEndPosition) > SnapDistance * SnapDistance)
+        {
+            return localPosition;
+        }
+
+        return Vector3.Lerp(stepStartPosition, stepEndPosition, Math.Clamp(stepFraction, 0f, 1f));
+    }
+
     public override string ToString() => $"{Name} [{Tag}]";
+
+    internal void NoteStepStart()
+    {
+        stepStartPosition = localPosition;
+        stepTracked = IsActive;
+    }
+
+    internal void NoteStepEnd() => stepEndPosition = localPosition;
 
     internal void SetActiveInScene(bool active) => IsActive = active;
 
@@ -328,7 +365,9 @@ public sealed class Entity
 
     internal void SetActiveFlagsOnly(bool parentActive)
     {
+        var wasActive = IsActive;
         IsActive = parentActive && ActiveSelf;
+        stepTracked &= wasActive || !IsActive;
         foreach (var child in children)
         {
             child.SetActiveFlagsOnly(IsActive);

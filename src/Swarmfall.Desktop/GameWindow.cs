@@ -53,8 +53,8 @@ public sealed class GameWindow
         settings.Changed += window.Apply;
 
         var audio = GameAudio.Open(Console.Error);
-        audio.SetVolumes(settings.Current.MasterGain, settings.Current.EffectsGain);
-        settings.Changed += changed => audio.SetVolumes(changed.MasterGain, changed.EffectsGain);
+        audio.SetVolumes(settings.Current.MasterGain, settings.Current.EffectsGain, settings.Current.MusicGain);
+        settings.Changed += changed => audio.SetVolumes(changed.MasterGain, changed.EffectsGain, changed.MusicGain);
         Sounds.Sink = audio;
 
         using var character = new CharacterMemory(settings);
@@ -68,7 +68,7 @@ public sealed class GameWindow
             Loop(engine, new ShellLoop(engine, new WindowShell(settings)), renderer, ui, times, audio);
             if (options.Frames is not null)
             {
-                Console.WriteLine(times.Summary);
+                Console.WriteLine(times.Report);
             }
 
             if (options.Report)
@@ -94,6 +94,7 @@ public sealed class GameWindow
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
         var earlyBoss = options.Boss ? new EarlyBoss() : null;
         var death = options.Die ? new ScriptedDeath() : null;
+        var designLoad = options.Scenario is DesignLoad.Name ? new DesignLoad(options.Crowd ?? DesignLoad.Crowd) : null;
         var scriptedKeys = new ScriptedKeys(options.EscapeAt, options.SettingsAt);
         var input = new DeviceInput();
         var devices = new ShellDevices();
@@ -110,7 +111,8 @@ public sealed class GameWindow
 
             // A scripted run may sit behind other windows; only play pauses when the window loses focus.
             var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null));
-            var frame = input.Read(canvas, options.HeldKeys, shell.Open == Overlay.None && InSteerableRun(engine));
+            var held = designLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
+            var frame = input.Read(canvas, held, shell.Open == Overlay.None && InSteerableRun(engine));
             if (shell.Open == Overlay.None)
             {
                 GameKeys.Handle(engine, options.Developer);
@@ -128,6 +130,7 @@ public sealed class GameWindow
                 maxedWeapons?.ApplyWhenReady(engine);
                 earlyBoss?.ApplyWhenReady(engine);
                 death?.ApplyWhenReady(engine);
+                designLoad?.KeepUp(engine);
             }
 
             // A paused run is silent; the menu's music plays on behind its settings.

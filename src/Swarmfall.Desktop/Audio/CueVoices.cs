@@ -5,10 +5,14 @@ namespace Swarmfall.Desktop.Audio;
 /// <summary>
 /// Decides whether a cue may start now and on which of its voices. Frequent cues must not pile
 /// up: a cue is dropped while its last start is younger than its gap or while all its voices
-/// still sound. Time is passed in (real seconds), and a call allocates nothing.
+/// still sound, and the frequent ones are also dropped while <see cref="MaxSounding"/> copies of
+/// anything sound. Time is passed in (real seconds), and a call allocates nothing.
 /// </summary>
 public sealed class CueVoices
 {
+    /// <summary>Copies of all cues together past which only the urgent cues still start.</summary>
+    public const int MaxSounding = 12;
+
     private static readonly int CueCount = Enum.GetValues<SoundCue>().Length;
 
     private readonly CuePlayback[] playback = new CuePlayback[CueCount];
@@ -50,6 +54,11 @@ public sealed class CueVoices
             return false;
         }
 
+        if (!IsUrgent(cue) && SoundingAll(now) >= MaxSounding)
+        {
+            return false;
+        }
+
         var ends = voiceEnds[index];
         for (var v = 0; v < ends.Length; v++)
         {
@@ -81,6 +90,25 @@ public sealed class CueVoices
 
         return count;
     }
+
+    /// <summary>How many copies of all cues together still sound at <paramref name="now"/>.</summary>
+    public int SoundingAll(double now)
+    {
+        var count = 0;
+        for (var i = 0; i < CueCount; i++)
+        {
+            count += Sounding((SoundCue)i, now);
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// The rare cues the player must hear (and the menu's own press), which start however
+    /// crowded the mix is; their own voices still bound them.
+    /// </summary>
+    public static bool IsUrgent(SoundCue cue) =>
+        cue is SoundCue.LevelUp or SoundCue.PlayerHurt or SoundCue.BossStrike or SoundCue.Death or SoundCue.Win or SoundCue.CardPress;
 
     /// <summary>Forgets every voice, as when all sounds are stopped.</summary>
     public void Clear()

@@ -4,12 +4,11 @@ using Swarmfall.Game.Core;
 namespace Swarmfall.Desktop.Audio;
 
 /// <summary>
-/// Every cue's sound loaded on the audio device, with as many aliases as the cue has voices:
-/// aliases share the samples and play side by side.
+/// Every cue's sound loaded on the audio device, one copy per voice, each behind its own short
+/// lead-in (<see cref="StartSpread"/>) so copies started together do not line up.
 /// </summary>
 internal sealed unsafe class EffectVoices : IDisposable
 {
-    // Per cue: [0] owns the samples, the rest are aliases of it.
     private readonly Sound[][] voices;
 
     public EffectVoices(SoundBank bank, CueVoices rules)
@@ -18,12 +17,10 @@ internal sealed unsafe class EffectVoices : IDisposable
         voices = new Sound[cues.Length][];
         foreach (var cue in cues)
         {
-            var sound = Load(bank.EffectOf(cue));
             var set = new Sound[rules.PlaybackOf(cue).MaxVoices];
-            set[0] = sound;
-            for (var v = 1; v < set.Length; v++)
+            for (var v = 0; v < set.Length; v++)
             {
-                set[v] = Raylib.LoadSoundAlias(sound);
+                set[v] = Load(StartSpread.Delayed(bank.EffectOf(cue), cue, v));
             }
 
             voices[(int)cue] = set;
@@ -64,12 +61,10 @@ internal sealed unsafe class EffectVoices : IDisposable
     {
         foreach (var set in voices)
         {
-            for (var v = set.Length - 1; v >= 1; v--)
+            foreach (var sound in set)
             {
-                Raylib.UnloadSoundAlias(set[v]);
+                Raylib.UnloadSound(sound);
             }
-
-            Raylib.UnloadSound(set[0]);
         }
     }
 

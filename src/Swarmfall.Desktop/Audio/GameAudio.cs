@@ -8,7 +8,7 @@ namespace Swarmfall.Desktop.Audio;
 /// The game's sound: opens the audio device, generates every effect and the background loop off
 /// the main thread, and plays cues as the game raises them. With no device it stays silent and
 /// says so once. The window opens it before its loop, calls <see cref="Update"/> every frame and
-/// disposes it after.
+/// disposes it after. The mixed output runs through a <see cref="SoftLimiter"/>.
 /// </summary>
 public sealed class GameAudio : ISoundSink, IDisposable
 {
@@ -18,8 +18,8 @@ public sealed class GameAudio : ISoundSink, IDisposable
     private EffectVoices? effects;
     private LoopPlayer? loop;
     private NoiseSource jitter = new(0xA0D10u);
-    private float masterVolume = 1f;
-    private float effectsVolume = 1f;
+    private readonly HitHold hits = new();
+    private bool limiting;
     private bool paused;
     private bool loadTried;
     private bool disposed;
@@ -35,6 +35,9 @@ public sealed class GameAudio : ISoundSink, IDisposable
 
     /// <summary>Whether the sounds are generated and loaded, so cues are heard.</summary>
     public bool IsReady => effects is not null;
+
+    /// <summary>The volumes last set, clamped.</summary>
+    public VolumeSet Volumes { get; private set; } = VolumeSet.Full;
 
     /// <summary>
     /// Opens the audio device (unless <paramref name="useDevice"/> is false) and starts generating
@@ -68,10 +71,24 @@ public sealed class GameAudio : ISoundSink, IDisposable
     }
 
     /// <summary>
-    /// Plays the cue's sound unless its voices are busy or it sounded a moment ago. Called on
-    /// every hit, so it allocates nothing and never waits.
+    /// Plays the cue's sound unless its voices are busy or it sounded a moment ago. A hit waits
+    /// for the frame's end and is dropped if an enemy died in that frame: the death covers it.
+    /// Called on every hit, so it allocates nothing and never waits.
     /// </summary>
     public void Play(SoundCue cue)
+    {
+        if (effects is null || rules is null)
+        {
+            return;
+        }
+
+        if (hits.Raise(cue))
+        {
+            Start(cue);
+        }
+    }
+
+    private void Start(SoundCue cue)
     {
         if (effects is null || rules is null)
         {
@@ -83,22 +100,23 @@ public sealed class GameAudio : ISoundSink, IDisposable
         var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
         if (rules.TryStart(cue, now, pitch, out var voice))
         {
-            effects.Play(cue, voice, effectsVolume, pitch);
+            effects.Play(cue, voice, Volumes.Effects, pitch);
         }
     }
 
     /// <summary>
-    /// Sets the master volume (everything, the music included) and the effects volume (the
-    /// effects play at master × effects), each clamped to [0, 1]. May be called at any time.
+    /// Sets the master volume (everything, the music included), the effects volume (the effects
+    /// play at master × effects) and the music volume (the loop plays at master × music), each
+    /// clamped to [0, 1]. May be called at any time.
     /// </summary>
-    public void SetVolumes(float master, float effects)
+    public void SetVolumes(float master, float effects, float music = 1f)
     {
-        masterVolume = Math.Clamp(master, 0f, 1f);
-        effectsVolume = Math.Clamp(effects, 0f, 1f);
+        Volumes = VolumeSet.Clamped(master, effects, music);
         if (HasDevice && !disposed)
         {
-            Raylib.SetMasterVolume(masterVolume);
-            this.effects?.SetVolume(effectsVolume);
+            Raylib.SetMasterVolume(Volumes.Master);
+            this.effects?.SetVolume(Volumes.Effects);
+            loop?.SetVolume(Volumes.Music);
         }
     }
 
@@ -116,6 +134,7 @@ public sealed class GameAudio : ISoundSink, IDisposable
             loop?.Pause();
             effects?.StopAll();
             rules?.Clear();
+            hits.Clear();
         }
         else
         {
@@ -131,6 +150,11 @@ public sealed class GameAudio : ISoundSink, IDisposable
             // Loading is tried once: a failed generation leaves the player silent for the run.
             loadTried = true;
             Load();
+        }
+
+        if (hits.Release() && !paused)
+        {
+            Start(SoundCue.Hit);
         }
 
         loop?.Feed();
@@ -155,6 +179,11 @@ public sealed class GameAudio : ISoundSink, IDisposable
             return;
         }
 
+        if (limiting)
+        {
+            MixedOutput.Detach();
+        }
+
         loop?.Dispose();
         effects?.Dispose();
         loop = null;
@@ -171,10 +200,19 @@ public sealed class GameAudio : ISoundSink, IDisposable
         }
 
         var bank = generating.Result;
-        rules = new CueVoices(bank.Durations());
+        var durations = bank.Durations();
+        for (var i = 0; i < durations.Length; i++)
+        {
+            // A voice lasts its lead-in longer; counting the longest keeps the rules on the safe side.
+            durations[i] += StartSpread.MaxDelaySamples / (float)Synth.SampleRate;
+        }
+
+        rules = new CueVoices(durations);
         effects = new EffectVoices(bank, rules);
-        effects.SetVolume(effectsVolume);
-        Raylib.SetMasterVolume(masterVolume);
+        effects.SetVolume(Volumes.Effects);
+        Raylib.SetMasterVolume(Volumes.Master);
+        MixedOutput.Attach();
+        limiting = true;
         loop = new LoopPlayer(bank.Music);
         if (!loop.IsValid)
         {
@@ -184,6 +222,7 @@ public sealed class GameAudio : ISoundSink, IDisposable
             return;
         }
 
+        loop.SetVolume(Volumes.Music);
         loop.Start();
         if (paused)
         {

@@ -43,7 +43,7 @@ public static class ImpactEffects
         return signal;
     }
 
-    /// <summary>A harder hit with a bright metallic ring (two-operator FM) on top.</summary>
+    /// <summary>A harder hit with a bright, high metallic ring (two-operator FM) on top.</summary>
     public static float[] CriticalHit(uint seed)
     {
         var signal = new float[Synth.Samples(0.24f)];
@@ -58,7 +58,8 @@ public static class ImpactEffects
             var thump = Synth.Sine(body.Step(Synth.Glide(t, 330f, 100f, 0.07f))) * Synth.Strike(t, 0.001f, 0.1f);
             var click = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.0005f, 0.02f);
             var index = 2.2f * Synth.Strike(t, 0f, 0.09f);
-            var ring = Synth.Sine(carrier.Step(1760f) + index * Synth.Sine(modulator.Step(1760f * 1.41f)) * 0.159f)
+            // The ring sits above 3 kHz, over the band the danger cues own.
+            var ring = Synth.Sine(carrier.Step(3300f) + index * Synth.Sine(modulator.Step(3300f * 1.41f)) * 0.159f)
                 * Synth.Strike(t, 0.002f, 0.22f);
             signal[i] = thump + 1.2f * click + 0.45f * ring;
         }
@@ -85,58 +86,19 @@ public static class ImpactEffects
         return signal;
     }
 
-    /// <summary>A falling, slightly wavering buzz with a dull thump: the player taking a blow.</summary>
-    public static float[] PlayerHurt(uint seed)
-    {
-        var signal = new float[Synth.Samples(0.36f)];
-        var noise = new NoiseSource(seed);
-        var thumpFilter = new OnePoleFilter(600f);
-        var buzzFilter = new OnePoleFilter(1400f);
-        var voice = new Oscillator();
-        var wobble = new Oscillator();
-        for (var i = 0; i < signal.Length; i++)
-        {
-            var t = Synth.TimeOf(i);
-            var pitch = Synth.Glide(t, 220f, 105f, 0.28f) * (1f + 0.03f * Synth.Sine(wobble.Step(17f)));
-            var buzz = buzzFilter.LowPass(MathF.Tanh(3f * Synth.Sine(voice.Step(pitch)))) * Synth.Strike(t, 0.006f, 0.34f);
-            var thump = thumpFilter.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.001f, 0.07f);
-            signal[i] = buzz + 2f * thump;
-        }
-
-        return signal;
-    }
-
-    /// <summary>A heavy, low thud with a crack that darkens as it dies: the boss landing a blow.</summary>
-    public static float[] BossStrike(uint seed)
-    {
-        var signal = new float[Synth.Samples(0.7f)];
-        var noise = new NoiseSource(seed);
-        var crackFilter = new OnePoleFilter(5000f);
-        var sub = new Oscillator();
-        for (var i = 0; i < signal.Length; i++)
-        {
-            var t = Synth.TimeOf(i);
-            crackFilter.SetCutoff(Synth.Glide(t, 5000f, 300f, 0.4f));
-            var boom = Synth.Sine(sub.Step(Synth.Glide(t, 110f, 38f, 0.3f))) * Synth.Strike(t, 0.003f, 0.62f);
-            var crack = crackFilter.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.001f, 0.36f);
-            signal[i] = boom + 2.5f * crack;
-        }
-
-        return signal;
-    }
-
     /// <summary>An explosion: a roar of noise whose brightness falls away over a deep sub drop.</summary>
     public static float[] MeteorImpact(uint seed)
     {
         var signal = new float[Synth.Samples(1.0f)];
         var noise = new NoiseSource(seed);
-        var first = new OnePoleFilter(3000f);
-        var second = new OnePoleFilter(3000f);
+        var first = new OnePoleFilter(1500f);
+        var second = new OnePoleFilter(1500f);
         var sub = new Oscillator();
         for (var i = 0; i < signal.Length; i++)
         {
             var t = Synth.TimeOf(i);
-            var cutoff = Synth.Glide(t, 3000f, 140f, 0.7f);
+            // Dark from the start: the band above 1 kHz is left to the danger cues.
+            var cutoff = Synth.Glide(t, 1500f, 140f, 0.7f);
             first.SetCutoff(cutoff);
             second.SetCutoff(cutoff);
             var roar = second.LowPass(first.LowPass(noise.NextSigned())) * Synth.Strike(t, 0.004f, 0.95f);
@@ -152,8 +114,9 @@ public static class ImpactEffects
     {
         var signal = new float[Synth.Samples(0.56f)];
         var noise = new NoiseSource(seed);
-        var hiss = new OnePoleFilter(1500f);
-        var soften = new OnePoleFilter(7000f);
+        // The crackle sits above 3 kHz and the zap falls from under 1.2 kHz, clear of the danger cues' band.
+        var hiss = new OnePoleFilter(3500f);
+        var soften = new OnePoleFilter(9000f);
         var gateSmoothing = new OnePoleFilter(250f);
         var carrier = new Oscillator();
         var modulator = new Oscillator();
@@ -170,7 +133,7 @@ public static class ImpactEffects
             }
 
             var crackle = soften.LowPass(hiss.HighPass(noise.NextSigned())) * gateSmoothing.LowPass(gate);
-            var pitch = Synth.Glide(t, 2000f, 380f, 0.3f);
+            var pitch = Synth.Glide(t, 1100f, 300f, 0.3f);
             var index = 3f * Synth.Strike(t, 0f, 0.3f);
             var zap = Synth.Sine(carrier.Step(pitch) + index * Synth.Sine(modulator.Step(pitch * 0.5f)) * 0.159f);
             signal[i] = (2f * crackle + 0.8f * zap) * Synth.Strike(t, 0.002f, 0.52f);

@@ -33,6 +33,9 @@ internal sealed unsafe class LoopPlayer : IDisposable
     /// <summary>Tops up the stream's buffers; cheap, and needed every frame or the loop stutters.</summary>
     public void Feed() => Raylib.UpdateMusicStream(music);
 
+    /// <summary>The loop's own gain, 0 to 1, under the master volume.</summary>
+    public void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
+
     public void Pause() => Raylib.PauseMusicStream(music);
 
     public void Resume() => Raylib.ResumeMusicStream(music);

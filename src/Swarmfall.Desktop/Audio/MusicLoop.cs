@@ -18,8 +18,11 @@ public static class MusicLoop
 
     public const int LengthSamples = Beats * SamplesPerBeat;
 
-    /// <summary>Loudest sample of the loop, a fraction of full scale: it sits under the effects.</summary>
-    public const float Peak = 0.4f;
+    /// <summary>
+    /// Loudest sample of the loop, a fraction of full scale (about −16 dBFS): it sits under every
+    /// effect but the quietest shot, so the fight is heard over it.
+    /// </summary>
+    public const float Peak = 0.16f;
 
     // Chord tones per bar, as MIDI notes around the middle of the keyboard.
     private static readonly float[][] Chords =

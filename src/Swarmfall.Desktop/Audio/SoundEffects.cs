@@ -18,8 +18,8 @@ public static class SoundEffects
             SoundCue.GemPickup => ToneEffects.GemPickup(),
             SoundCue.LevelUp => ToneEffects.LevelUp(),
             SoundCue.CardPress => ToneEffects.CardPress(),
-            SoundCue.PlayerHurt => ImpactEffects.PlayerHurt(seed),
-            SoundCue.BossStrike => ImpactEffects.BossStrike(seed),
+            SoundCue.PlayerHurt => DangerEffects.PlayerHurt(seed),
+            SoundCue.BossStrike => DangerEffects.BossStrike(seed),
             SoundCue.MeteorImpact => ImpactEffects.MeteorImpact(seed),
             SoundCue.Lightning => ImpactEffects.Lightning(seed),
             SoundCue.Death => ToneEffects.Death(),
@@ -30,21 +30,24 @@ public static class SoundEffects
     }
 
     /// <summary>
-    /// The cue's loudest sample as a fraction of full scale. Frequent sounds sit low so a crowd
-    /// of them stays pleasant; rare, big moments sit high, all with headroom for mixing.
+    /// The cue's loudest sample as a fraction of full scale. Frequent sounds (shots, hits, gems,
+    /// deaths) sit low so a crowd of them stays pleasant; the weapons' blasts sit above them but
+    /// under the danger cues; rare, big moments (level-up, being hurt, the boss's blow, the
+    /// endings) sit clearly on top. The mixed output is limited, so stacking stays safe.
     /// </summary>
     public static float Level(SoundCue cue) => cue switch
     {
         SoundCue.Shot => 0.3f,
-        SoundCue.Hit => 0.4f,
-        SoundCue.CriticalHit => 0.5f,
-        SoundCue.EnemyDeath => 0.45f,
-        SoundCue.GemPickup => 0.35f,
+        SoundCue.Hit => 0.36f,
+        SoundCue.CriticalHit => 0.45f,
+        SoundCue.EnemyDeath => 0.32f,
+        SoundCue.GemPickup => 0.22f,
         SoundCue.CardPress => 0.45f,
-        SoundCue.Lightning => 0.5f,
-        SoundCue.PlayerHurt => 0.6f,
-        SoundCue.LevelUp => 0.55f,
-        SoundCue.BossStrike or SoundCue.MeteorImpact => 0.7f,
-        _ => 0.65f,
+        SoundCue.Lightning => 0.36f,
+        SoundCue.MeteorImpact => 0.4f,
+        SoundCue.LevelUp => 0.6f,
+        SoundCue.PlayerHurt => 0.75f,
+        SoundCue.BossStrike => 0.78f,
+        _ => 0.7f,
     };
 }

@@ -16,6 +16,9 @@ public sealed record GameSettings
 
     public int EffectsVolume { get; init; } = MaxVolume;
 
+    /// <summary>The background music's volume, under the master volume; the effects ignore it.</summary>
+    public int MusicVolume { get; init; } = MaxVolume;
+
     /// <summary>Borderless fullscreen on the window's monitor.</summary>
     public bool Fullscreen { get; init; }
 
@@ -36,6 +39,9 @@ public sealed record GameSettings
 
     /// <summary><see cref="EffectsVolume"/> as a gain from 0 to 1.</summary>
     public float EffectsGain => EffectsVolume / (float)MaxVolume;
+
+    /// <summary><see cref="MusicVolume"/> as a gain from 0 to 1.</summary>
+    public float MusicGain => MusicVolume / (float)MaxVolume;
 
     public static int ClampVolume(int volume) => Math.Clamp(volume, 0, MaxVolume);
 }

@@ -14,6 +14,7 @@ public static class SettingsJson
 {
     private const string MasterVolume = "masterVolume";
     private const string EffectsVolume = "effectsVolume";
+    private const string MusicVolume = "musicVolume";
     private const string Fullscreen = "fullscreen";
     private const string VSync = "vsync";
     private const string DamageNumbers = "damageNumbers";
@@ -21,7 +22,7 @@ public static class SettingsJson
     private const string FrameReadout = "frameReadout";
     private const string Character = "character";
 
-    private static readonly string[] Members = [MasterVolume, EffectsVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, Character];
+    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, Character];
 
     /// <summary>Throws when the text is not JSON, its root is not an object or a member is not recognised.</summary>
     public static GameSettings Parse(ReadOnlyMemory<byte> utf8)
@@ -46,6 +47,7 @@ public static class SettingsJson
         {
             MasterVolume = Volume(root, MasterVolume, d.MasterVolume),
             EffectsVolume = Volume(root, EffectsVolume, d.EffectsVolume),
+            MusicVolume = Volume(root, MusicVolume, d.MusicVolume),
             Fullscreen = Switch(root, Fullscreen, d.Fullscreen),
             VSync = Switch(root, VSync, d.VSync),
             DamageNumbers = Switch(root, DamageNumbers, d.DamageNumbers),
@@ -63,6 +65,7 @@ public static class SettingsJson
             writer.WriteStartObject();
             writer.WriteNumber(MasterVolume, settings.MasterVolume);
             writer.WriteNumber(EffectsVolume, settings.EffectsVolume);
+            writer.WriteNumber(MusicVolume, settings.MusicVolume);
             writer.WriteBoolean(Fullscreen, settings.Fullscreen);
             writer.WriteBoolean(VSync, settings.VSync);
             writer.WriteBoolean(DamageNumbers, settings.DamageNumbers);

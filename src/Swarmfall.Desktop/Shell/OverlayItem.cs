@@ -10,6 +10,7 @@ public enum OverlayItem
     No,
     MasterVolume,
     EffectsVolume,
+    MusicVolume,
     Fullscreen,
     VSync,
     DamageNumbers,

@@ -23,8 +23,8 @@ public static class OverlayMenus
 
     private static readonly OverlayItem[] SettingsItems =
     [
-        OverlayItem.MasterVolume, OverlayItem.EffectsVolume, OverlayItem.Fullscreen, OverlayItem.VSync,
-        OverlayItem.DamageNumbers, OverlayItem.ScreenShake, OverlayItem.FrameReadout, OverlayItem.Back,
+        OverlayItem.MasterVolume, OverlayItem.EffectsVolume, OverlayItem.MusicVolume, OverlayItem.Fullscreen,
+        OverlayItem.VSync, OverlayItem.DamageNumbers, OverlayItem.ScreenShake, OverlayItem.FrameReadout, OverlayItem.Back,
     ];
 
     public static IReadOnlyList<OverlayItem> ItemsOf(Overlay overlay) => overlay switch
@@ -72,6 +72,7 @@ public static class OverlayMenus
         OverlayItem.No => "No",
         OverlayItem.MasterVolume => "Master volume",
         OverlayItem.EffectsVolume => "Effects volume",
+        OverlayItem.MusicVolume => "Music volume",
         OverlayItem.Fullscreen => "Fullscreen",
         OverlayItem.VSync => "V-sync",
         OverlayItem.DamageNumbers => "Damage numbers",
@@ -83,7 +84,8 @@ public static class OverlayMenus
         _ => "",
     };
 
-    public static bool IsVolume(OverlayItem item) => item is OverlayItem.MasterVolume or OverlayItem.EffectsVolume;
+    public static bool IsVolume(OverlayItem item) =>
+        item is OverlayItem.MasterVolume or OverlayItem.EffectsVolume or OverlayItem.MusicVolume;
 
     /// <summary>The switch a row shows, or null for a row that is not a switch.</summary>
     public static bool? SwitchOf(OverlayItem item, GameSettings settings) => item switch
@@ -96,8 +98,12 @@ public static class OverlayMenus
         _ => null,
     };
 
-    public static int VolumeOf(OverlayItem item, GameSettings settings) =>
-        item == OverlayItem.MasterVolume ? settings.MasterVolume : settings.EffectsVolume;
+    public static int VolumeOf(OverlayItem item, GameSettings settings) => item switch
+    {
+        OverlayItem.MasterVolume => settings.MasterVolume,
+        OverlayItem.MusicVolume => settings.MusicVolume,
+        _ => settings.EffectsVolume,
+    };
 
     /// <summary>The settings with the switch of <paramref name="item"/> turned over.</summary>
     public static GameSettings Toggled(OverlayItem item, GameSettings s) => item switch
@@ -114,6 +120,7 @@ public static class OverlayMenus
     {
         OverlayItem.MasterVolume => s with { MasterVolume = GameSettings.ClampVolume(volume) },
         OverlayItem.EffectsVolume => s with { EffectsVolume = GameSettings.ClampVolume(volume) },
+        OverlayItem.MusicVolume => s with { MusicVolume = GameSettings.ClampVolume(volume) },
         _ => s,
     };
 }

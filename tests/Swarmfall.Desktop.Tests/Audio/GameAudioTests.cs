@@ -47,6 +47,33 @@ public class GameAudioTests
         Assert.True(Lines(log).Length <= 1, log.ToString());
     }
 
+    [Theory]
+    [InlineData(100, 100, 30, 1f, 0.3f)]
+    [InlineData(50, 100, 100, 0.5f, 0.5f)]
+    [InlineData(100, 40, 0, 0.4f, 0f)]
+    [InlineData(80, 50, 25, 0.4f, 0.2f)]
+    public void TheMusicVolumeScalesOnlyTheMusic(int master, int effects, int music, float effectGain, float musicGain)
+    {
+        var settings = Swarmfall.Desktop.Settings.GameSettings.Defaults with { MasterVolume = master, EffectsVolume = effects, MusicVolume = music };
+        using var audio = GameAudio.Open(TextWriter.Null, useDevice: false);
+
+        audio.SetVolumes(settings.MasterGain, settings.EffectsGain, settings.MusicGain);
+
+        Assert.Equal(effectGain, audio.Volumes.EffectGain, 0.0001f);
+        Assert.Equal(musicGain, audio.Volumes.MusicGain, 0.0001f);
+    }
+
+    [Fact]
+    public void VolumesAreClampedAndTheMusicDefaultsToFull()
+    {
+        using var audio = GameAudio.Open(TextWriter.Null, useDevice: false);
+
+        audio.SetVolumes(2f, -1f);
+        Assert.Equal(new VolumeSet(1f, 0f, 1f), audio.Volumes);
+        audio.SetVolumes(0.5f, 0.5f, 7f);
+        Assert.Equal(new VolumeSet(0.5f, 0.5f, 1f), audio.Volumes);
+    }
+
     private static void Exercise(GameAudio audio)
     {
         audio.SetVolumes(0f, 0.25f);

@@ -78,7 +78,8 @@ public class SoundEffectsTests
 
         Assert.True(seam <= 2 * steps.Average() + 1, $"seam {seam}, mean step {steps.Average():0.0}");
         Assert.True(seam <= steps.Max());
-        Assert.InRange(Rms(music), 0.05f, MusicLoop.Peak);
+        // Quiet under the effects, but a bed that is heard.
+        Assert.InRange(Rms(music), 0.02f, MusicLoop.Peak);
     }
 
     [Fact]

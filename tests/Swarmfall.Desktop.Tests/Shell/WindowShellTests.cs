@@ -74,6 +74,26 @@ public sealed class WindowShellTests
         Assert.Equal((master, effects), (settings.Current.MasterVolume, settings.Current.EffectsVolume));
     }
 
+    [Theory]
+    [InlineData("down down left", 90, 100)]
+    [InlineData("down down left left left right", 80, 100)]
+    [InlineData("down down right", 100, 100)]
+    [InlineData("down down left left left left left left left left left left left", 0, 100)]
+    [InlineData("down left", 100, 90)]
+    public void TheMusicRowStepsOnlyTheMusicVolume(string keys, int music, int effects)
+    {
+        var shell = SettingsOpen();
+
+        foreach (var frame in Frames(keys))
+        {
+            shell.Update(frame, new ShellContext(Menu, true));
+        }
+
+        Assert.Equal(OverlayItem.MusicVolume, shell.Items[2]);
+        Assert.Equal("Music volume", OverlayMenus.CaptionOf(OverlayItem.MusicVolume));
+        Assert.Equal((music, effects, 100), (settings.Current.MusicVolume, settings.Current.EffectsVolume, settings.Current.MasterVolume));
+    }
+
     [Fact]
     public void EverySwitchTurnsOverByEnterAndByLeftOrRight()
     {
@@ -83,6 +103,8 @@ public sealed class WindowShellTests
             Fullscreen = true, VSync = false, DamageNumbers = false, ScreenShake = false, FrameReadout = true,
         };
 
+        // Past the three volumes to the first switch.
+        shell.Update(Key("down"), new ShellContext(Menu, true));
         shell.Update(Key("down"), new ShellContext(Menu, true));
         foreach (var frame in Frames("down confirm down right down left down confirm down confirm"))
         {

@@ -20,6 +20,8 @@ namespace Swarmfall.Platform;
 /// </summary>
 public sealed class Engine
 {
+    private readonly bool keepsStepPositions;
+
     /// <summary>Tolerance for the step accumulator, so float frame durations do not lose a step.</summary>
     private const long StepTolerance = 1000;
 
@@ -35,6 +37,7 @@ public sealed class Engine
         Random = new GameRandom(options.Seed);
         Preferences = options.Preferences ?? PreferenceStore.InMemory();
         Log = new DevLog { Echo = options.LogEcho };
+        keepsStepPositions = options.KeepsStepPositions;
         Scheduler = new Scheduler(Clock);
         if (Preferences.TakeLoadReport() is { } report)
         {
@@ -180,7 +183,7 @@ public sealed class Engine
     /// <summary>Notes where every root stands as a step begins or ends, for drawing in between.</summary>
     private void NoteRoots(bool start)
     {
-        if (World is not { } world)
+        if (!keepsStepPositions || World is not { } world)
         {
             return;
         }

@@ -25,7 +25,7 @@ public sealed class StartingCrowdTests
 
         // A pool asked for more than it holds moves a copy already out: fewer would be active,
         // and two would share a spot.
-        var enemies = ActiveEnemies(engine.World!);
+        var enemies = ArenaEnemies.Active(engine.World!);
         Assert.Equal(size, enemies.Count);
         Assert.Equal(size, SceneCensus.CountActive(engine.World, Pools.EnemyTag));
         Assert.Equal(size, enemies.Select(e => (e.Position.X, e.Position.Z)).Distinct().Count());
@@ -46,17 +46,6 @@ public sealed class StartingCrowdTests
         new StartingCrowd(10).PlaceWhenReady(engine);
 
         Assert.Equal(0, SceneCensus.CountActive(engine.World, Pools.EnemyTag));
-    }
-
-    private static List<Entity> ActiveEnemies(World world)
-    {
-        var found = new List<Enemy>();
-        foreach (var root in world.Roots)
-        {
-            root.GetAllInChildren(found);
-        }
-
-        return [.. found.Select(e => e.Entity)];
     }
 
     private static float HorizontalDistance(Entity enemy, System.Numerics.Vector3 player) =>

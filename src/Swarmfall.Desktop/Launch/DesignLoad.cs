@@ -93,7 +93,7 @@ public sealed class DesignLoad(int crowd)
                 continue;
             }
 
-            var (sin, cos) = MathF.SinCos(returned * 2.39996f);
+            var (sin, cos) = MathF.SinCos(returned * StartingCrowd.GoldenAngle);
             var at = centre + new Vector3(ReturnRadius * cos, 0f, ReturnRadius * sin);
             at.Y = Enemy.Height;
             copy.SetActive(true);

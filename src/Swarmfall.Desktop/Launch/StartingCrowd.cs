@@ -18,7 +18,7 @@ public sealed class StartingCrowd(int size)
     private const float OuterRadius = 26f;
 
     // The golden angle spreads points evenly over a disc without rings or spokes.
-    private static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
+    internal static readonly float GoldenAngle = MathF.PI * (3f - MathF.Sqrt(5f));
 
     private bool placed;
 

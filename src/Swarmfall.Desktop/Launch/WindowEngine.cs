@@ -22,6 +22,7 @@ public static class WindowEngine
             Preferences = preferences,
             LogEcho = logEcho,
             Seed = SystemSeed(),
+            KeepsStepPositions = true,
         });
         engine.Log.Verbose = options.Verbose;
         return engine;

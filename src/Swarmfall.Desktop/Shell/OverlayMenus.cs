@@ -37,7 +37,7 @@ public static class OverlayMenus
     };
 
     /// <summary>The line under the pause menu naming the run's seed, which <c>--seed</c> plays again.</summary>
-    public static string SeedLine(ulong seed) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Seed {seed}");
+    public static string SeedLine(ulong seed) => Game.Flow.SeedLabel.TextOf(seed);
 
     /// <summary>The row of <paramref name="item"/> in <paramref name="overlay"/>, or −1.</summary>
     public static int RowOf(Overlay overlay, OverlayItem item)

@@ -10,14 +10,12 @@ namespace Swarmfall.Game.Flow;
 public static class RunEnding
 {
     /// <summary>True in an arena whose death or win panel is showing.</summary>
-    public static bool IsOver(World? world) =>
-        world?.FindComponent<PlayerHealth>() is { } health
-        && (health.deathPanel is { ActiveSelf: true } || world.FindComponent<WinPanel>() is { Entity.ActiveSelf: true });
+    public static bool IsOver(World? world) => world?.FindComponent<PlayerHealth>() is { } health && IsOver(world, health);
 
     /// <summary>Ends the run in <paramref name="world"/>; false when there is no run or it has already ended.</summary>
     public static bool End(World world)
     {
-        if (IsOver(world) || world.FindComponent<PlayerHealth>() is not { } health)
+        if (world.FindComponent<PlayerHealth>() is not { } health || IsOver(world, health))
         {
             return false;
         }
@@ -25,4 +23,7 @@ public static class RunEnding
         health.Forfeit();
         return true;
     }
+
+    private static bool IsOver(World world, PlayerHealth health) =>
+        health.deathPanel is { ActiveSelf: true } || world.FindComponent<WinPanel>() is { Entity.ActiveSelf: true };
 }

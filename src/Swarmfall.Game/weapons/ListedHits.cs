@@ -15,16 +15,7 @@ public static class ListedHits
     {
         for (var i = 0; i < listed.Count; i++)
         {
-            var enemy = listed[i];
-            if (!enemy.IsActive)
-            {
-                continue;
-            }
-
-            if (enemy.GetInParents<IDamageable>() is { } target)
-            {
-                DamageRoll.Hit(target, baseDamage, random, weapon);
-            }
+            HitIfActive(listed[i], baseDamage, random, weapon);
         }
 
         listed.Clear();
@@ -37,12 +28,18 @@ public static class ListedHits
     /// </summary>
     public static void ListOrHit(List<Entity> listed, Entity enemy, bool blastThisStep, int baseDamage, GameRandom random, Weapon weapon)
     {
-        if (!blastThisStep)
+        if (blastThisStep)
+        {
+            HitIfActive(enemy, baseDamage, random, weapon);
+        }
+        else
         {
             listed.Add(enemy);
-            return;
         }
+    }
 
+    private static void HitIfActive(Entity enemy, int baseDamage, GameRandom random, Weapon weapon)
+    {
         if (enemy.IsActive && enemy.GetInParents<IDamageable>() is { } target)
         {
             DamageRoll.Hit(target, baseDamage, random, weapon);

@@ -80,7 +80,7 @@ public sealed class DesignLoadTests
         const int size = 200;
         new StartingCrowd(size).PlaceWhenReady(engine);
         var load = new DesignLoad(size);
-        var enemies = ActiveEnemies(engine.World!);
+        var enemies = ArenaEnemies.Active(engine.World!);
         Assert.Equal(size, enemies.Count);
 
         // Sixty fall, among them copies at the front of their pools' queues.
@@ -129,16 +129,5 @@ public sealed class DesignLoadTests
         new DesignLoad(10).KeepUp(engine);
 
         Assert.Equal(0, SceneCensus.CountActive(engine.World, Pools.EnemyTag));
-    }
-
-    private static List<Entity> ActiveEnemies(World world)
-    {
-        var found = new List<Enemy>();
-        foreach (var root in world.Roots)
-        {
-            root.GetAllInChildren(found);
-        }
-
-        return [.. found.Select(e => e.Entity)];
     }
 }

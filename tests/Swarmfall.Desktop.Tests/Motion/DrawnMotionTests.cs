@@ -144,6 +144,7 @@ public sealed class DrawnMotionTests
         StepMover? mover = null;
         var engine = new Engine(new EngineOptions
         {
+            KeepsStepPositions = true,
             Scenes =
             [
                 new SceneDefinition("Motion", world =>

@@ -178,7 +178,8 @@ public sealed class SceneCollector
 
     /// <summary>Adds the look and its shadow; returns the shadow its object's further looks and children share.</summary>
     private int AddLook(Entity entity, in Matrix4x4 world, ShapeLook look, float flash, int shadow)
-    {        if (look.Shape == LookShape.TiledFloor)
+    {
+        if (look.Shape == LookShape.TiledFloor)
         {
             AddFloor(look, world);
             return shadow;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Swarmfall.Game.Flow;
-using Timer = Swarmfall.Game.Flow.Timer;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.UI;
 using Swarmfall.Platform.Visuals;
+using Timer = Swarmfall.Game.Flow.Timer;
 
 namespace Swarmfall.Game.Scenes;
 

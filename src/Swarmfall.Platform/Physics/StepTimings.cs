@@ -1,3 +1,6 @@
+// Timing the step's parts is the one use of the wall clock in the engine layer (see BannedSymbols.txt).
+#pragma warning disable RS0030
+
 using System.Diagnostics;
 
 namespace Swarmfall.Platform.Physics;

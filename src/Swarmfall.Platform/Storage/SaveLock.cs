@@ -22,14 +22,15 @@ public sealed class SaveLock : IDisposable
     public static SaveLock Take(string path, TimeSpan wait)
     {
         var lockPath = path + Suffix;
-        var deadline = DateTime.UtcNow + wait;
+        // Counted in pauses rather than read off the wall clock, which the engine layer never reads.
+        var pausesLeft = (int)Math.Ceiling(wait / Pause);
         while (true)
         {
             try
             {
                 return new SaveLock(new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1));
             }
-            catch (IOException) when (File.Exists(lockPath) && DateTime.UtcNow < deadline)
+            catch (IOException) when (File.Exists(lockPath) && pausesLeft-- > 0)
             {
                 Thread.Sleep(Pause);
             }

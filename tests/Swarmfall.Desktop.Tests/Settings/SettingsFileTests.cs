@@ -15,8 +15,14 @@ public sealed class SettingsFileTests : IDisposable
     {
         var changed = GameSettings.Defaults with
         {
-            MasterVolume = 35, EffectsVolume = 0, Fullscreen = true, VSync = false,
-            DamageNumbers = false, ScreenShake = false, FrameReadout = true, Character = CharType.archer,
+            MasterVolume = 35,
+            EffectsVolume = 0,
+            Fullscreen = true,
+            VSync = false,
+            DamageNumbers = false,
+            ScreenShake = false,
+            FrameReadout = true,
+            Character = CharType.archer,
         };
         var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
         var raised = new List<GameSettings>();

@@ -100,7 +100,11 @@ public sealed class WindowShellTests
         var shell = SettingsOpen();
         var expected = GameSettings.Defaults with
         {
-            Fullscreen = true, VSync = false, DamageNumbers = false, ScreenShake = false, FrameReadout = true,
+            Fullscreen = true,
+            VSync = false,
+            DamageNumbers = false,
+            ScreenShake = false,
+            FrameReadout = true,
         };
 
         // Past the three volumes to the first switch.

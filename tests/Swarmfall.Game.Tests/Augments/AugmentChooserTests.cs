@@ -1,6 +1,6 @@
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform.UI;
 

@@ -1,9 +1,9 @@
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
-using Swarmfall.Game.Enemies;
 using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Tests.Augments;

@@ -1,8 +1,8 @@
 using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
-using Swarmfall.Game.Tests.Support;
 using Swarmfall.Game.Tests.Menu;
+using Swarmfall.Game.Tests.Support;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Hosting;
 using Swarmfall.Platform.Storage;

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 

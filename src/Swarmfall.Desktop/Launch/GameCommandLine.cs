@@ -55,8 +55,9 @@ public static class GameCommandLine
             ? string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Distinct().Select(m => $"{ProgramName}: {m}"))
             : "";
 
-    /// <summary>The options <paramref name="command"/> shows in its help, by name: what the README's tables list.</summary>
-    public static IEnumerable<Option> Shown(Command command) => command.Options.Where(o => !o.Hidden);
+    /// <summary>The options <paramref name="command"/> shows in its help (a command's own and those it takes from the root, like --help): what the README's tables list.</summary>
+    public static IEnumerable<Option> Shown(Command command) =>
+        (command == Root ? command.Options : command.Options.Concat(Root.Options.Where(o => o.Recursive))).Where(o => !o.Hidden);
 
     private static RootCommand Declare()
     {

@@ -23,8 +23,10 @@ public static class GameCommandLine
     public static RootCommand Root { get; } = Declare();
 
     /// <summary>
-    /// The commands beside play, each declared beside the code it runs: a command is a
-    /// <see cref="Command"/> with its options and its action, added here.
+    /// The commands beside play, each declared beside the code it runs (see
+    /// <see cref="SimulateCommandLine.Declare"/>): a <see cref="Command"/> with its name, its options
+    /// (made with <see cref="OptionKinds"/>) and an action that returns the exit code. Listing it
+    /// here puts it in the help and the parser; the README gives its options a table.
     /// </summary>
     private static IEnumerable<Command> Commands() =>
     [

@@ -6,9 +6,9 @@ namespace Swarmfall.Desktop.Launch;
 
 /// <summary>
 /// Declares the two kinds of option: a flag, which takes no value, and an option that takes one.
-/// Every value is read and refused alike: a missing value (or one that
-/// is the next option) says "--NAME needs a value", a malformed one "--NAME needs WHAT, not 'TEXT'".
-/// Both <c>--name value</c> and <c>--name=value</c> are read.
+/// Every value is read and refused alike: a missing value (or one that is the next option) says
+/// "--NAME needs a value", a malformed one "--NAME needs WHAT, not 'TEXT'". Both
+/// <c>--name value</c> and <c>--name=value</c> are read.
 /// </summary>
 public static class OptionKinds
 {

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Swarmfall.Desktop.Tests.Launch;
 
 /// <summary>The repository's README, read as a player would: its option tables and the commands it shows.</summary>
-public static class Readme
+public static partial class Readme
 {
     private static readonly Lazy<string[]> Lines = new(() => File.ReadAllLines(Find()));
 
@@ -20,8 +22,17 @@ public static class Readme
         ];
     }
 
-    /// <summary>The game's arguments in every command of the README's code blocks that starts the game (<c>dotnet run ... --</c>).</summary>
-    public static IReadOnlyList<string> GameCommands()
+    /// <summary>
+    /// The game's arguments in every command of the README that starts the game: the code blocks'
+    /// <c>dotnet run ... --</c> lines, and the inline ones (<c>`dotnet run ... -- ARGS`</c>, <c>`Swarmfall --OPTION`</c>).
+    /// </summary>
+    public static IReadOnlyList<string> GameCommands() =>
+    [
+        .. BlockCommands(),
+        .. Lines.Value.SelectMany(line => InlineCommand().Matches(line)).Select(m => m.Groups["args"].Value.Trim()),
+    ];
+
+    private static List<string> BlockCommands()
     {
         const string Start = "dotnet run --project src/Swarmfall.Desktop -c Release";
         var commands = new List<string>();
@@ -48,6 +59,9 @@ public static class Readme
 
         return commands;
     }
+
+    [GeneratedRegex(@"`(?:dotnet run --project src/Swarmfall\.Desktop -c Release -- |Swarmfall (?=--))(?<args>[^`]*)`")]
+    private static partial Regex InlineCommand();
 
     private static string FirstCell(string row)
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Swarmfall.Desktop.Launch;
 
 namespace Swarmfall.Desktop.Tests.Launch;
@@ -48,13 +49,18 @@ public sealed class ReadmeCommandsTests : IDisposable
         if (args.Contains("--report"))
         {
             // The scripted run ends in the arena, where the report finds the player and the enemies.
-            Assert.Contains(lines, l => l.StartsWith("player ", StringComparison.Ordinal));
-            Assert.Contains(lines, l => l.StartsWith("enemies ", StringComparison.Ordinal));
+            Assert.Contains(lines, l => Regex.IsMatch(l, @"^player -?\d"));
+            Assert.Contains(lines, l => Regex.IsMatch(l, @"^enemies \d+$"));
         }
 
         if (screenshot is not null)
         {
             Assert.True(new FileInfo(screenshot).Length > 0, screenshot);
+        }
+
+        if (args is ["--version"])
+        {
+            Assert.Matches(@"^Swarmfall \d+\.\d+\.\d+", Assert.Single(lines));
         }
 
         if (args is ["simulate", ..])

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Swarmfall.Desktop.Launch;
-using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Storage;
@@ -20,11 +19,6 @@ public static class Program
         // Started from a console on Windows, a windowed program borrows that console to print.
         WindowsConsole.AttachToParent();
         GameVersion.Text = AppVersion.Text;
-        if (args is [IconCommand.Name, var iconFolder])
-        {
-            return IconCommand.Run(iconFolder);
-        }
-
         return GameCommandLine.Run(args, Console.Out, Console.Error);
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Simulation;
 
 namespace Swarmfall.Desktop.Launch;
@@ -72,7 +73,14 @@ public static class GameCommandLine
         // The game prints its own version line (and --version may stand beside other options).
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
         PlayCommandLine.AddTo(root);
-        root.SetAction(result => Program.Play(PlayCommandLine.Read(result), result.InvocationConfiguration));
+
+        // For packaging (the publish script draws the icons with it); players have no use for it.
+        var icons = OptionKinds.Value<string?>(IconCommand.Name, "FOLDER", "Write the program's icons into FOLDER", "a folder", OptionKinds.FullPath);
+        icons.Hidden = true;
+        root.Options.Add(icons);
+        root.SetAction(result => result.GetValue(icons) is { } folder
+            ? IconCommand.Run(folder)
+            : Program.Play(PlayCommandLine.Read(result), result.InvocationConfiguration));
         foreach (var command in Commands())
         {
             root.Subcommands.Add(command);

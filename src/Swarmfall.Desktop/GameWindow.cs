@@ -46,7 +46,7 @@ public sealed class GameWindow
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var settings = SettingsKeeper.Open(SettingsFile.BesideSaveFile(preferences.FilePath ?? PreferenceStore.DefaultPath()));
+        var settings = SettingsKeeper.Open(SaveFiles.Settings(options, preferences.FilePath ?? PreferenceStore.DefaultPath()));
         var window = new WindowControl(scripted: options.FixedStep);
         var software = window.Open(options.Antialiasing, settings.Current);
         WindowIcon.Apply();

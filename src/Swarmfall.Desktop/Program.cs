@@ -1,3 +1,4 @@
+using Swarmfall.Desktop.Audio;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Shell;
@@ -23,6 +24,11 @@ public static class Program
         if (args is [IconCommand.Name, var iconFolder])
         {
             return IconCommand.Run(iconFolder);
+        }
+
+        if (args.Length > 0 && args[0] == SoundCheck.Name)
+        {
+            return SoundCheck.Command(args[1..]);
         }
 
         // Simulation needs no window, so it goes before anything that would open one.

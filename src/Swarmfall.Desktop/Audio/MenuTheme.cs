@@ -2,7 +2,7 @@ namespace Swarmfall.Desktop.Audio;
 
 /// <summary>
 /// The menu's music, calmer than the arena's: C major at 72 beats a minute, three phrases of four
-/// bars in a piece of about 80 seconds, a bed of pad and bass under soft bells on the beat.
+/// bars in a piece of about 160 seconds, a bed of pad and bass under soft bells on the beat.
 /// </summary>
 public static class MenuTheme
 {
@@ -21,7 +21,7 @@ public static class MenuTheme
 
     private static readonly float[][] Roots = [[48, 45, 41, 43], [41, 48, 38, 43], [45, 40, 41, 48]];
 
-    private static readonly int[] Order = [0, 1, 0, 2, 1, 2];
+    private static readonly int[] Order = [0, 1, 0, 2, 1, 2, 0, 0, 2, 1, 2, 0];
 
     // Which chord tone each beat of a bar rings: up and back.
     private static readonly int[] Bell = [0, 2, 1, 2];

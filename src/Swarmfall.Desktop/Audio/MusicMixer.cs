@@ -31,6 +31,7 @@ public sealed class MusicMixer
     private volatile int wanted;
     private volatile bool paused;
     private volatile bool ended;
+    private volatile bool restart;
     private volatile int ducks;
 
     private MusicScene lastScene;
@@ -62,12 +63,14 @@ public sealed class MusicMixer
 
     /// <summary>
     /// The music the game calls for now. A new scene, or a run clock that went back (a new run),
-    /// lifts the silence after an ending.
+    /// lifts the silence after an ending, and the music starts from its top.
     /// </summary>
     public void SetMood(MusicMood mood)
     {
-        if (mood.Scene != lastScene || mood.RunClock < lastClock - 1f)
+        if (ended && (mood.Scene != lastScene || mood.RunClock < lastClock - 1f))
         {
+            // The piece starts again from its top, not from where the ending left it.
+            restart = true;
             ended = false;
         }
 
@@ -123,6 +126,13 @@ public sealed class MusicMixer
         var seconds = output.Length / (float)Synth.SampleRate;
         var scene = (MusicScene)wanted;
         var target = scene != MusicScene.None && scene == playing && !paused && !ended ? 1f : 0f;
+        if (restart && presence <= 0f)
+        {
+            restart = false;
+            place = 0;
+            index = 0;
+        }
+
         if (presence <= 0f && target <= 0f)
         {
             output.Clear();

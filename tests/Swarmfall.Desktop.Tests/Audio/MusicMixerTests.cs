@@ -31,7 +31,7 @@ public class MusicMixerTests
     [Theory]
     [InlineData(SoundCue.Death)]
     [InlineData(SoundCue.Win)]
-    public void AnEndingsJingleSilencesTheMusicUntilTheSceneChanges(SoundCue ending)
+    public void AnEndingsJingleSilencesTheMusicUntilANewRunOrScene(SoundCue ending)
     {
         var mixer = Playing();
         var block = new float[Synth.SampleRate];
@@ -43,6 +43,14 @@ public class MusicMixerTests
         mixer.Render(block);
         Assert.Equal(0f, Peak(block));
 
+        // A new run (its clock went back) brings the arena's piece back from its top.
+        mixer.SetMood(new MusicMood(MusicScene.Arena, 0, 0f));
+        mixer.Render(block);
+        Assert.True(Peak(block) > 0.01f);
+        Assert.InRange(mixer.PositionSeconds, 0.9, 1.01);
+
+        mixer.Heard(ending);
+        mixer.Render(block);
         mixer.SetMood(new MusicMood(MusicScene.Menu, 0, 0f));
         mixer.Render(block);
         mixer.Render(block);

@@ -11,7 +11,7 @@ namespace Swarmfall.Desktop.Audio;
 public sealed class OfflineMix
 {
     private readonly short[][][] samples;
-    private readonly Voice[][] voices;
+    private readonly MixVoice[][] voices;
     private readonly SoftLimiter limiter = new(Synth.SampleRate);
     private readonly VolumeSet volumes;
     private float[] music = [];
@@ -23,12 +23,12 @@ public sealed class OfflineMix
         Music = new MusicMixer(bank.Menu, bank.Arena);
         var cues = Enum.GetValues<SoundCue>();
         samples = new short[cues.Length][][];
-        voices = new Voice[cues.Length][];
+        voices = new MixVoice[cues.Length][];
         foreach (var cue in cues)
         {
             var count = Director.Rules.PlaybackOf(cue).MaxVoices;
             samples[(int)cue] = new short[count][];
-            voices[(int)cue] = new Voice[count];
+            voices[(int)cue] = new MixVoice[count];
             for (var v = 0; v < count; v++)
             {
                 samples[(int)cue][v] = StartSpread.Delayed(bank.EffectOf(cue, CueDirector.VariantOf(cue, v)), cue, v);
@@ -113,44 +113,9 @@ public sealed class OfflineMix
     {
         if (Director.TryStart(cue, Now, pan, out var start))
         {
-            voices[(int)cue][start.Voice] = new Voice(start);
+            voices[(int)cue][start.Voice] = new MixVoice(start);
             Music.Heard(cue);
             Started++;
-        }
-    }
-
-    /// <summary>One sounding copy: where it has got to in its samples and how it sounds.</summary>
-    private struct Voice(CueStart start)
-    {
-        private readonly float left = start.Gain * PanLaw.Left(start.Pan);
-        private readonly float right = start.Gain * PanLaw.Right(start.Pan);
-        private readonly double step = start.Pitch;
-        private double position;
-        private bool sounding = true;
-
-        public void MixInto(Span<float> stereo, short[] samples, float volume)
-        {
-            if (!sounding)
-            {
-                return;
-            }
-
-            const float scale = 1f / short.MaxValue;
-            for (var i = 0; i + 1 < stereo.Length; i += 2)
-            {
-                var at = (int)position;
-                if (at + 1 >= samples.Length)
-                {
-                    sounding = false;
-                    return;
-                }
-
-                var fraction = (float)(position - at);
-                var value = (samples[at] + ((samples[at + 1] - samples[at]) * fraction)) * scale * volume;
-                stereo[i] += value * left;
-                stereo[i + 1] += value * right;
-                position += step;
-            }
         }
     }
 }

@@ -135,7 +135,7 @@ public sealed class GameWindow
 
             // A paused run is silent; the menu's music plays on behind its settings.
             audio.SetPaused(shell.Open != Overlay.None && engine.World?.BuildIndex == GameScenes.ArenaIndex);
-            audio.Update();
+            audio.Update(engine.World);
 
             if (settings.TakeReport() is { } report)
             {

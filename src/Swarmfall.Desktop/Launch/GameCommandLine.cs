@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using Swarmfall.Desktop.Audio;
 using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Simulation;
 
@@ -32,6 +33,7 @@ public static class GameCommandLine
     private static IEnumerable<Command> Commands() =>
     [
         SimulateCommandLine.Declare(),
+        SoundCheckCommandLine.Declare(),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args, Parsing);

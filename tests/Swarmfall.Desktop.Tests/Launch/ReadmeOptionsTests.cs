@@ -11,6 +11,7 @@ public sealed class ReadmeOptionsTests
     {
         [""] = "## Command line",
         ["simulate"] = "### Headless simulation",
+        ["sound-check"] = "## Checking the sound without speakers",
     };
 
     public static TheoryData<string> Commands => [.. Tables.Keys];

@@ -70,6 +70,25 @@ public class HudReadoutTests
         Assert.Same(texts[0], readout.healthText.Text);
     }
 
+    [Fact]
+    public void TheKillCountStopsAtThePlayersDeath()
+    {
+        var (host, world) = StartRun();
+        var readout = world.FindComponent<HudReadout>()!;
+        UIManager.enemiesKilled += 3;
+        host.RunFrame();
+        var atDeath = HudReadout.KillsPrefix + UIManager.enemiesKilled;
+        Assert.Equal(atDeath, readout.killsText!.Text);
+
+        world.FindWithTag("Player")!.Require<PlayerHealth>().Forfeit();
+        host.RunFrame();
+        UIManager.enemiesKilled += 5;
+        host.RunSeconds(1f);
+
+        Assert.Equal(atDeath, readout.killsText.Text);
+        Assert.Equal("0 / " + PlayerHealth.maxHealth, readout.healthText!.Text);
+    }
+
     public static TheoryData<int, int> Windows => new()
     {
         { 1920, 1080 },

@@ -126,6 +126,22 @@ public class HudReadoutTests
         }
     }
 
+    [Fact]
+    public void TheSlotLevelsSitClearOfEveryIconAndTheIconsOffTheEdge()
+    {
+        var (_, world) = StartRun();
+        var readout = world.FindComponent<HudReadout>()!;
+        var chooser = readout.chooser!;
+        var icons = chooser.activeAugmentIcons.Concat(chooser.passiveAugmentIcons).Select(icon => icon.GetCanvasRect()).ToList();
+
+        static bool Overlap(CanvasRect a, CanvasRect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+        Assert.All(icons, icon => Assert.True(icon.Left + (Canvas.Width / 2f) >= ArenaHud.EdgeMargin, $"an icon {icon.Left + (Canvas.Width / 2f):0} units from the edge"));
+        foreach (var level in readout.slotLevels.Select(label => label.GetCanvasRect()))
+        {
+            Assert.DoesNotContain(icons, icon => Overlap(icon, level));
+        }
+    }
+
     private static (HeadlessHost Host, Platform.Scene.World World) StartRun()
     {
         var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Preferences = PreferenceStore.InMemory() });

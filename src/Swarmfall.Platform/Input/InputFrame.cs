@@ -31,8 +31,14 @@ public readonly record struct InputFrame
     /// <summary>Left (−1) or right (+1) was pressed this frame to move a menu selection, or 0.</summary>
     public int NavigatePressed { get; init; }
 
+    /// <summary>Up (+1) or down (−1) was pressed this frame to move a menu selection, or 0.</summary>
+    public int NavigateUpDown { get; init; }
+
     /// <summary>Enter, Space or the pad's confirm button went down this frame.</summary>
     public bool ConfirmPressed { get; init; }
+
+    /// <summary>The back key (or Esc, or the pad's back button) went down this frame: a question is answered no.</summary>
+    public bool BackPressed { get; init; }
 
     public static InputFrame None => default;
 

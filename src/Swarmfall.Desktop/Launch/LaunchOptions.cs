@@ -18,6 +18,7 @@ public sealed record LaunchOptions
           --autopick          take the first card whenever cards are offered and tap through "tap to continue"
           --esc-at FRAME      press Esc once at that frame: a run pauses, the main menu asks before quitting
           --settings-at FRAME press F1 once at that frame: the settings open from the main menu or the pause menu
+          --pad-script PATH   play a gamepad from a script instead of the real one: lines "FRAME BUTTON" or "FRAME stick X Y"
           --die               once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)
           --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
           --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
@@ -66,6 +67,9 @@ public sealed record LaunchOptions
 
     /// <summary>For scripted runs: the frame on which F1 is pressed once, or null.</summary>
     public int? SettingsAt { get; init; }
+
+    /// <summary>For scripted runs: a gamepad script (<see cref="Controls.ScriptedGamepad"/>) played instead of the real pad, or null.</summary>
+    public string? PadScriptPath { get; init; }
 
     /// <summary>For scripted runs: the player dies once the first offer of cards is over.</summary>
     public bool Die { get; init; }
@@ -138,7 +142,7 @@ public sealed record LaunchOptions
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
-                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed" or "--scenario":
+                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed" or "--scenario" or "--pad-script":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = $"{name} needs a value";
@@ -222,6 +226,21 @@ public sealed record LaunchOptions
                 }
 
                 options = current with { HeldKeys = held };
+                return true;
+            case "--pad-script":
+                if (!TryFullPath(value, out var script) || !File.Exists(script))
+                {
+                    error = $"--pad-script needs a file that exists, not '{value}'";
+                    return false;
+                }
+
+                if (Controls.ScriptedGamepad.Parse(File.ReadLines(script), out var fault) is null)
+                {
+                    error = $"--pad-script {value}: {fault}";
+                    return false;
+                }
+
+                options = current with { PadScriptPath = script };
                 return true;
             case "--screenshot":
                 if (!TryFullPath(value, out var screenshot))

@@ -15,10 +15,20 @@ public sealed class DeviceInput
 {
     private readonly CursorPolicy cursor = new();
     private int lastTouchCount;
+    private bool pointerArrived;
 
-    /// <summary>The mouse moved or its button went down this frame; read before <see cref="Read"/>.</summary>
-    public static bool MouseUsed() =>
-        Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+    /// <summary>
+    /// The mouse moved or its button went down this frame; read before <see cref="Read"/>. The
+    /// first movement raylib reports is the pointer arriving where it already stood (from 0, 0),
+    /// not a player's hand, so it does not count.
+    /// </summary>
+    public bool MouseUsed()
+    {
+        var moved = Raylib.GetMouseDelta() != Vector2.Zero;
+        var counted = moved && pointerArrived;
+        pointerArrived |= moved;
+        return counted || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+    }
 
     /// <summary>
     /// Reads the pointer; call every frame, also while the game stands still, so a button held

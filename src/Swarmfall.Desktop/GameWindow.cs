@@ -112,7 +112,7 @@ public sealed class GameWindow
             ui.FitTo(canvas);
 
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
-            var bound = controls.Read(settings.Current.Controls, DeviceInput.MouseUsed());
+            var bound = controls.Read(settings.Current.Controls, input.MouseUsed());
 
             // A scripted run may sit behind other windows; only play pauses when the window loses focus.
             var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds));

@@ -26,6 +26,7 @@ public sealed class ControlReader(IKeyboard keyboard, IGamepad pad)
     /// <param name="mouseUsed">The mouse moved or clicked this frame.</param>
     public ControlFrame Read(ControlBindings bindings, bool mouseUsed)
     {
+        keyboard.BeginFrame();
         pad.BeginFrame();
         var padOn = pad.IsAvailable;
         uint down = 0;

@@ -5,6 +5,9 @@ namespace Swarmfall.Desktop.Controls;
 /// <summary>The keyboard as the controls read it, so tests and scripts can stand in for it.</summary>
 public interface IKeyboard
 {
+    /// <summary>Called once at the start of every frame, before any reading.</summary>
+    void BeginFrame();
+
     bool IsDown(KeyboardKey key);
 
     /// <summary>The key went down this frame.</summary>

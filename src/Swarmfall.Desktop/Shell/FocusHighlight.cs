@@ -14,7 +14,8 @@ namespace Swarmfall.Desktop.Shell;
 /// </summary>
 public static class FocusHighlight
 {
-    private static readonly Color Outline = new(255, 214, 90, 255);
+    // White, apart from the gold of the chosen character's frame.
+    private static readonly Color Outline = new(245, 248, 255, 255);
 
     public static void Draw(Engine engine, CanvasTransform canvas, InputDevice device)
     {
@@ -31,8 +32,8 @@ public static class FocusHighlight
 
         var rect = button.GetCanvasRect();
         var box = WidgetRenderer.ToWindow(rect, canvas);
-        var rim = 6f * canvas.Scale;
-        var outer = new Rectangle(box.X - rim, box.Y - rim, box.Width + (2f * rim), box.Height + (2f * rim));
-        Raylib.DrawRectangleRoundedLinesEx(outer, 0.18f, 8, rim, Outline);
+        var gap = 14f * canvas.Scale;
+        var outer = new Rectangle(box.X - gap, box.Y - gap, box.Width + (2f * gap), box.Height + (2f * gap));
+        Raylib.DrawRectangleRoundedLinesEx(outer, 0.18f, 8, 5f * canvas.Scale, Outline);
     }
 }

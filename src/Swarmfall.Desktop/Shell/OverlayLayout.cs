@@ -14,8 +14,9 @@ public static class OverlayLayout
     public const float RowStep = 90f;
     public const float TitleHeight = 130f;
 
-    // Kept free under a list: the panel's padding and a note line.
-    private const float RoomBelow = 130f;
+    // Kept free: the panel's padding above and below, and the note lines under it.
+    private const float RoomAround = 190f;
+    private const float NoteRoom = 60f;
 
     /// <summary>Room right of a slider for its percentage.</summary>
     public const float PercentWidth = 190f;
@@ -25,11 +26,12 @@ public static class OverlayLayout
     public static CanvasBox SettingsButton { get; } = new(1920f - 40f - 280f, 36f, 280f, 84f);
 
     /// <summary>From one row's top to the next: <see cref="RowStep"/>, or less in a list too long for it.</summary>
-    public static float Step(int rows) => Math.Min(RowStep, (1080f - TitleHeight - RoomBelow) / Math.Max(rows, 1));
+    public static float Step(int rows) => Math.Min(RowStep, (1080f - TitleHeight - RoomAround) / Math.Max(rows, 1));
 
     public static float Height(int rows) => Math.Min(RowHeight, Step(rows) - 8f);
 
-    public static float BlockTop(int rows) => (1080f - (TitleHeight + (rows * Step(rows)))) / 2f;
+    /// <summary>The title's top: title and rows centred, with room for a note line beneath.</summary>
+    public static float BlockTop(int rows) => (1080f - (TitleHeight + (rows * Step(rows)) + NoteRoom)) / 2f;
 
     public static CanvasBox Title(int rows) => new((1920f - RowWidth) / 2f, BlockTop(rows), RowWidth, TitleHeight - 20f);
 

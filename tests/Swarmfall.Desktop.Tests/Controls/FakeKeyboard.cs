@@ -30,6 +30,10 @@ public sealed class FakeKeyboard : IKeyboard
         next = 0;
     }
 
+    public void BeginFrame()
+    {
+    }
+
     public bool IsDown(KeyboardKey key) => held.Contains(key) || pressed.Contains(key);
 
     public bool IsPressed(KeyboardKey key) => pressed.Contains(key);

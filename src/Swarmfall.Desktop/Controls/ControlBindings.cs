@@ -170,9 +170,14 @@ public sealed class ControlBindings : IEquatable<ControlBindings>
                     return reserved;
                 }
 
-                if (ActionOf(key) is { } first && ((int)first != i || (b.Key == b.AlternateKey)))
+                if (ActionOf(key) is { } first && (int)first != i)
                 {
                     return $"{ControlNames.Key(key)} is bound to both {ControlNames.Caption(first)} and {ControlNames.Caption((ControlAction)i)}";
+                }
+
+                if (b.Key == b.AlternateKey)
+                {
+                    return $"{ControlNames.Key(key)} is bound twice to {ControlNames.Caption((ControlAction)i)}";
                 }
             }
 

@@ -9,8 +9,9 @@ namespace Swarmfall.Desktop.Settings;
 /// The settings file's format: one JSON object, one member per setting, volumes as whole numbers (in
 /// any spelling, see <see cref="StoredNumbers"/>) and switches as true or false. A volume beyond 0 to
 /// 100 is clamped; the controls as <see cref="ControlsJson"/> reads them, each action left out at
-/// its default, so files from before the controls were kept read as they were. Anything else (a member of the wrong kind, an unknown member or character) makes
-/// the whole file unusable, so it is kept aside instead of losing that member at the next save.
+/// its default, so files from before the controls were kept read as they were. Anything else (a
+/// member of the wrong kind, an unknown member or character) makes the whole file unusable, so it
+/// is kept aside instead of losing that member at the next save.
 /// </summary>
 public static class SettingsJson
 {

@@ -67,6 +67,7 @@ public sealed class BindingsFileTests : IDisposable
     [InlineData("""{ "controls": { "moveUp": { "keys": ["87"] } } }""", "not a key's name")]
     [InlineData("""{ "controls": { "moveUp": { "keys": ["Escape"] } } }""", "Esc always pauses")]
     [InlineData("""{ "controls": { "moveUp": { "keys": ["S"] } } }""", "S is bound to both Move up and Move down")]
+    [InlineData("""{ "controls": { "moveUp": { "keys": ["Q", "Q"] } } }""", "Q is bound twice to Move up")]
     [InlineData("""{ "controls": { "back": { "pad": "RightFaceDown" } } }""", "Bottom button (A) is bound to both Confirm and Back")]
     [InlineData("""{ "controls": { "back": { "pad": 3 } } }""", "not a pad button's name")]
     [InlineData("""{ "controls": { "back": { "button": "Start" } } }""", "neither keys nor pad")]

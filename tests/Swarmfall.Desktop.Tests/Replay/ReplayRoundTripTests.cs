@@ -1,0 +1,39 @@
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
+using Swarmfall.Platform.Storage;
+
+namespace Swarmfall.Desktop.Tests.Replay;
+
+public sealed class ReplayRoundTripTests : IDisposable
+{
+    [Fact]
+    public void RunsRecordedOneAfterAnotherPlayBackFrameForFrameInAFreshEngine()
+    {
+        // A frail player dies soon; the second run starts after the first one's slow motion, from
+        // clocks, a time scale and process-wide values the first run left behind.
+        var preferences = PreferenceStore.InMemory();
+        preferences.SetInt(PreferenceKeys.MaxHealth, 10);
+        var session = new RecordedSession(preferences);
+        var first = session.PlayRun();
+        session.PlayAgainAfter(120);
+        var second = session.PlayRun();
+
+        foreach (var run in new[] { first, second })
+        {
+            var (endLine, positions) = RecordedSession.Play(run.File);
+            Assert.Contains("end=death", run.EndLine, StringComparison.Ordinal);
+            Assert.Equal(run.EndLine, endLine);
+            Assert.Equal(run.Positions.Count, positions.Count);
+            Assert.Equal(run.Positions, positions);
+        }
+
+        // The two runs drew their own seeds, so the second replay is no copy of the first.
+        Assert.NotEqual(first.EndLine, second.EndLine);
+    }
+
+    public void Dispose()
+    {
+        RunSeed.Fixed = null;
+        RunRules.Clear();
+    }
+}

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 
@@ -7,7 +8,7 @@ namespace Swarmfall.Desktop;
 /// <summary>Keys that reach into the arena: Tab shows the stats panel; with developer tools on, F8 opens and closes the weapon panel.</summary>
 public static class GameKeys
 {
-    public static void Handle(Engine engine, bool developer)
+    public static void Handle(Engine engine, bool developer, ReplayRecorder? recorder = null)
     {
         if (engine.World is not { BuildIndex: GameScenes.ArenaIndex } world)
         {
@@ -17,6 +18,7 @@ public static class GameKeys
         if (Raylib.IsKeyPressed(KeyboardKey.Tab))
         {
             ArenaAugments.ToggleStats(world);
+            recorder?.Note(ReplayAction.ToggleStats);
         }
 
         if (developer && Raylib.IsKeyPressed(KeyboardKey.F8))

@@ -6,11 +6,13 @@ using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Rendering;
+using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -59,13 +61,14 @@ public sealed class GameWindow
 
         using var character = new CharacterMemory(settings);
         var engine = WindowEngine.Create(options, preferences, Console.Error);
+        var recording = Recordable(options) ? new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow) : null;
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer(flushWhileDrawing: software);
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var times = new FrameTimes(options.Frames ?? 0);
-            Loop(engine, new ShellLoop(engine, new WindowShell(settings)), renderer, ui, times, audio);
+            Loop(engine, new ShellLoop(engine, new WindowShell(settings)) { Recorder = recording?.Recorder }, renderer, ui, times, audio, recording);
             if (options.Frames is not null)
             {
                 Console.WriteLine(times.Report);
@@ -88,7 +91,7 @@ public sealed class GameWindow
         return 0;
     }
 
-    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, GameAudio audio)
+    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, GameAudio audio, RunRecording? recording)
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
@@ -112,13 +115,15 @@ public sealed class GameWindow
             // A scripted run may sit behind other windows; only play pauses when the window loses focus.
             var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null));
             var held = designLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
-            var frame = input.Read(canvas, held, shell.Open == Overlay.None && InSteerableRun(engine));
+            // Rounded to what a replay keeps exactly (whole microseconds, an eighth of a canvas unit).
+            var frame = InputRounding.Apply(input.Read(canvas, held, shell.Open == Overlay.None && InSteerableRun(engine)));
             if (shell.Open == Overlay.None)
             {
-                GameKeys.Handle(engine, options.Developer);
+                GameKeys.Handle(engine, options.Developer, recording?.Recorder);
             }
 
-            var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+            recording?.KeepDate();
+            var realSeconds = options.FixedStep ? FixedFrameSeconds : FrameLength.Quantised(Raylib.GetFrameTime());
             if (!loop.Step(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame, keys))
             {
                 break;
@@ -131,6 +136,7 @@ public sealed class GameWindow
                 earlyBoss?.ApplyWhenReady(engine);
                 death?.ApplyWhenReady(engine);
                 designLoad?.KeepUp(engine);
+                recording?.AfterFrame(engine);
             }
 
             // A paused run is silent; the menu's music plays on behind its settings.
@@ -192,6 +198,10 @@ public sealed class GameWindow
             }
         }
     }
+
+    /// <summary>Runs are recorded unless a developer option reaches into them from outside their input.</summary>
+    private static bool Recordable(LaunchOptions options) =>
+        options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, Developer: false };
 
     /// <summary>A run is in play in the arena with no cards to point at.</summary>
     private static bool InSteerableRun(Engine engine) =>

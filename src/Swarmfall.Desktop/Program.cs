@@ -1,5 +1,6 @@
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Packaging;
+using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Simulation;
 using Swarmfall.Game.Flow;
@@ -23,6 +24,11 @@ public static class Program
         if (args is [IconCommand.Name, var iconFolder])
         {
             return IconCommand.Run(iconFolder);
+        }
+
+        if (args.Length > 0 && args[0] == ReplayCommand.Name)
+        {
+            return ReplayCommand.Run(args[1..]);
         }
 
         // Simulation needs no window, so it goes before anything that would open one.

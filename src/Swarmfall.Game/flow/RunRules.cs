@@ -25,6 +25,7 @@ public static class RunRules
     public static RunSetup Begin(Engine engine)
     {
         var seed = RunSeed.Begin(engine);
+        RunReplays.LastPath = null;
         var type = Character ?? CharacterChoice.Chosen;
         Current = new RunSetup(seed, type, Upgrades ?? StartingUpgrades.Stored(engine.Preferences, type), Daily);
         return Current;

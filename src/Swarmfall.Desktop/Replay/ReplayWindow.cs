@@ -121,14 +121,14 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
 
     private void DrawStatus(ReplayPlayback playback, Font font, CanvasTransform canvas)
     {
-        var state = playback.Done ? "replay over" : paused ? "paused" : $"{Speeds[speedIndex]}x";
+        var state = playback.Done ? "Replay over" : paused ? "Replay paused" : $"Replay {Speeds[speedIndex]}x";
         var key = string.Create(CultureInfo.InvariantCulture, $"{state} {(int)playback.Elapsed}");
         if (key != statusKey)
         {
             statusKey = key;
             status.Set(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Replay  {state}   {RunTime.Of((float)playback.Elapsed)} / {RunTime.Of((float)replay.Duration)}   Space pause · 1-4 speed · Esc quit"));
+                $"{state}   {RunTime.Of((float)playback.Elapsed)} / {RunTime.Of((float)replay.Duration)}   Space: pause   1-4: 1x 2x 4x 8x   Esc: quit"));
         }
 
         var size = 30f * canvas.Scale;

@@ -24,7 +24,7 @@ public static class EndPanelControls
 
     public const string SaveReplayName = "Save Replay Button";
 
-    public static readonly Vector2 SaveReplayAt = new(0f, -350f);
+    public static readonly Vector2 SaveReplayAt = new(0f, -100f);
 
     private static readonly Rgba PlayAgainColor = Rgba.FromBytes(70, 110, 190);
     private static readonly Rgba SeedColor = Rgba.FromBytes(170, 178, 196);
@@ -56,16 +56,16 @@ public static class EndPanelControls
         return again;
     }
 
-    /// <summary>"Save replay" under the two buttons, and the replay's path at the foot of the panel.</summary>
+    /// <summary>"Save replay" between the panel's numbers and its two buttons, and the replay's path under the seed.</summary>
     private static void BuildReplayControls(Entity panel)
     {
         var entity = panel.CreateChild(SaveReplayName);
-        var button = entity.Add(new Button { AnchoredPosition = SaveReplayAt, Size = new Vector2(420f, 84f), Color = Rgba.FromBytes(60, 90, 150) });
-        entity.CreateChild("Caption").Add(new Label { Text = "Save replay", FontSize = 40f, Size = new Vector2(400f, 54f), Color = Rgba.White });
+        var button = entity.Add(new Button { AnchoredPosition = SaveReplayAt, Size = new Vector2(340f, 64f), Color = Rgba.FromBytes(60, 90, 150) });
+        entity.CreateChild("Caption").Add(new Label { Text = "Save replay", FontSize = 34f, Size = new Vector2(320f, 46f), Color = Rgba.White });
         var path = panel.CreateChild("Replay Path").Add(new Label
         {
             FontSize = 26f,
-            AnchoredPosition = new Vector2(0f, -440f),
+            AnchoredPosition = new Vector2(0f, 420f),
             Size = new Vector2(1800f, 36f),
             Color = SeedColor,
         });

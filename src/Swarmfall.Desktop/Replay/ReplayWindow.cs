@@ -8,7 +8,11 @@ using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
 using Swarmfall.Game.Records;
+using Swarmfall.Game.Scenes;
+using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Desktop.Replay;
 
@@ -89,8 +93,40 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
 
             ui.Widgets.Draw(playback.Engine.Ui, canvas);
             DrawStatus(playback, ui.Font.Font, canvas);
+            ClickSaveReplay(playback, canvas);
             Raylib.EndDrawing();
         }
+    }
+
+    /// <summary>
+    /// The recorded input plays the run, so the end panel's buttons hear no clicks of the watcher's;
+    /// once the replay is over, a click on "Save replay" keeps a copy as in play.
+    /// </summary>
+    private static void ClickSaveReplay(ReplayPlayback playback, CanvasTransform canvas)
+    {
+        if (!playback.Done || !Raylib.IsMouseButtonPressed(MouseButton.Left)
+            || ShownControls(playback.World) is not { saveButton: { IsPressable: true } button } controls)
+        {
+            return;
+        }
+
+        if (button.GetCanvasRect().Contains(Canvas.FromTopLeft(canvas.ToCanvas(Raylib.GetMousePosition()))))
+        {
+            controls.Save();
+        }
+    }
+
+    private static ReplayControls? ShownControls(World world)
+    {
+        foreach (var panel in new[] { world.FindComponent<PlayerHealth>()?.deathPanel, world.FindComponent<WinPanel>()?.Entity })
+        {
+            if (panel is { IsActive: true } && panel.FindChild(EndPanelControls.SaveReplayName)?.Get<ReplayControls>() is { } controls)
+            {
+                return controls;
+            }
+        }
+
+        return null;
     }
 
     private void ReadKeys()

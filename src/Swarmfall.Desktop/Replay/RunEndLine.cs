@@ -12,21 +12,22 @@ namespace Swarmfall.Desktop.Replay;
 public static class RunEndLine
 {
     /// <summary>What the run in <paramref name="world"/> came to, or null while it goes on (or outside the arena).</summary>
-    public static RunSummary? Read(World? world)
-    {
-        if (world is not { BuildIndex: GameScenes.ArenaIndex }
-            || world.FindComponent<PlayerHealth>() is not { } health
-            || world.FindComponent<EnemySpawner>() is not { } spawner)
-        {
-            return null;
-        }
+    public static RunSummary? Read(World? world) =>
+        world is { BuildIndex: GameScenes.ArenaIndex }
+        && world.FindComponent<PlayerHealth>() is { } health
+        && world.FindComponent<EnemySpawner>() is { } spawner
+            ? Read(health, spawner, world.FindComponent<WinPanel>())
+            : null;
 
+    /// <summary>The same, from the arena's components found once (finding them walks the whole scene).</summary>
+    public static RunSummary? Read(PlayerHealth health, EnemySpawner spawner, WinPanel? winPanel)
+    {
         RunEnd end;
         if (health.deathPanel is { IsActive: true })
         {
             end = RunEnd.Death;
         }
-        else if (world.FindComponent<WinPanel>() is { Entity.IsActive: true })
+        else if (winPanel is { Entity.IsActive: true })
         {
             end = RunEnd.Win;
         }

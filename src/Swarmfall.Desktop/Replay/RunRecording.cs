@@ -1,9 +1,12 @@
 using Swarmfall.Desktop.Records;
 using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
 using Swarmfall.Game.Records;
 using Swarmfall.Game.Replays;
 using Swarmfall.Platform;
+using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Desktop.Replay;
 
@@ -20,6 +23,10 @@ public sealed class RunRecording
     private readonly Func<DateTime> utcNow;
     private float survived;
     private RunSetup setup;
+    private World? watched;
+    private PlayerHealth? health;
+    private EnemySpawner? spawner;
+    private WinPanel? winPanel;
 
     public RunRecording(Engine engine, string preferencesPath, TextWriter output, Func<DateTime> utcNow)
     {
@@ -48,7 +55,20 @@ public sealed class RunRecording
     /// <summary>After each frame the engine ran: once the run's end panel is open, its line, replay and record.</summary>
     public void AfterFrame(Engine engine)
     {
-        if (!Recorder.Recording || RunEndLine.Read(engine.World) is not { } summary)
+        if (!Recorder.Recording || engine.World is not { } world)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(world, watched))
+        {
+            watched = world;
+            health = world.FindComponent<PlayerHealth>();
+            spawner = world.FindComponent<EnemySpawner>();
+            winPanel = world.FindComponent<WinPanel>();
+        }
+
+        if (health is null || spawner is null || RunEndLine.Read(health, spawner, winPanel) is not { } summary)
         {
             return;
         }

@@ -36,7 +36,8 @@ public sealed class ReplayControls : Behaviour
         }
     }
 
-    private void Save()
+    /// <summary>Keeps a copy of the replay, as the button does; also for a front end that presses it itself.</summary>
+    public void Save()
     {
         if (RunReplays.LastPath is null || RunReplays.SaveCopy is not { } save)
         {

@@ -1,15 +1,21 @@
 namespace Swarmfall.Game.Replays;
 
 /// <summary>
-/// The last whole multiples seen of the six axes a frame carries (keys, stick, pointer, x then y):
-/// a float that is a multiple of its scale's step is kept as a small change from the last one, any
-/// other float as its four bytes.
+/// The last whole multiples seen of the six axes a frame carries (keys, stick, pointer, x then y),
+/// and how much each moved last: a float that is a multiple of its scale's step is kept as how far
+/// it lands from where its last move would take it (a smooth movement costs a byte), any other
+/// float as its four bytes.
 /// </summary>
 public sealed class QuantisedFloats
 {
     private readonly int[] last = new int[6];
+    private readonly int[] moved = new int[6];
 
-    public void Clear() => Array.Clear(last);
+    public void Clear()
+    {
+        Array.Clear(last);
+        Array.Clear(moved);
+    }
 
     public void Write(ByteSink sink, int axis, float value, float scale)
     {
@@ -19,7 +25,8 @@ public sealed class QuantisedFloats
             var whole = (int)scaled;
             if (BitConverter.SingleToInt32Bits(whole / scale) == BitConverter.SingleToInt32Bits(value))
             {
-                sink.Varint(ByteSink.Zigzag((long)whole - last[axis]) << 1);
+                sink.Varint(ByteSink.Zigzag((long)whole - last[axis] - moved[axis]) << 1);
+                moved[axis] = whole - last[axis];
                 last[axis] = whole;
                 return;
             }
@@ -38,8 +45,10 @@ public sealed class QuantisedFloats
         }
 
         var zigzag = code >> 1;
-        var delta = (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
-        last[axis] = (int)(last[axis] + delta);
-        return last[axis] / scale;
+        var miss = (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
+        var whole = (int)(last[axis] + moved[axis] + miss);
+        moved[axis] = whole - last[axis];
+        last[axis] = whole;
+        return whole / scale;
     }
 }

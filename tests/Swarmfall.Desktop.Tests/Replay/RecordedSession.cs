@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
@@ -46,8 +47,11 @@ public sealed class RecordedSession
 
     public ReplayRecorder Recorder { get; } = new();
 
-    /// <summary>Plays the run now loading until its end panel opens; its replay, end line and the player's place after each frame.</summary>
-    public (byte[] File, string EndLine, List<Vector3> Positions) PlayRun(int maxFrames = 20_000)
+    /// <summary>
+    /// Plays the run now loading until its end panel opens, or its clock reaches <paramref name="runSeconds"/>;
+    /// its replay, end line and the player's place after each frame. The input is rounded as the window rounds it.
+    /// </summary>
+    public (byte[] File, string EndLine, List<Vector3> Positions) PlayRun(int maxFrames = 20_000, float runSeconds = float.PositiveInfinity)
     {
         if (!Host.RunUntil(() => Engine.World!.BuildIndex == GameScenes.ArenaIndex && Recorder.Recording, 200))
         {
@@ -57,15 +61,16 @@ public sealed class RecordedSession
         var world = Engine.World!;
         var player = new CirclingPlayer(world);
         var body = world.FindWithTag("Player")!;
+        var spawner = world.FindComponent<EnemySpawner>()!;
         var positions = new List<Vector3>();
         for (var i = 0; i < maxFrames; i++)
         {
             Host.FrameSeconds = FrameLength.Quantised(0.014f + (float)(jitter.NextDouble() * 0.006));
-            Host.RunFrame(player.Next());
+            Host.RunFrame(InputRounding.Apply(player.Next()));
             positions.Add(body.Position);
-            if (RunEndLine.Read(world) is { } summary)
+            var line = RunEndLine.Read(world)?.Line() ?? (spawner.RunClock >= runSeconds ? "timeout" : null);
+            if (line is not null)
             {
-                var line = summary.Line();
                 return (Recorder.Finish(line)!, line, positions);
             }
         }

@@ -31,6 +31,20 @@ public sealed class ReplayRoundTripTests : IDisposable
         Assert.NotEqual(first.EndLine, second.EndLine);
     }
 
+    [Fact]
+    public void ATwentyMinuteRunIsRecordedInWellUnderAMegabyteAndPlaysBackToTheSameEnd()
+    {
+        // A player no enemy can fell circles the arena to the clock's end at about 60 frames a second.
+        var preferences = PreferenceStore.InMemory();
+        preferences.SetInt(PreferenceKeys.MaxHealth, 1_000_000);
+        var run = new RecordedSession(preferences).PlayRun(maxFrames: 200_000, runSeconds: 1200f);
+        var (_, positions) = RecordedSession.Play(run.File);
+
+        Assert.InRange(run.File.Length, 1, 1_000_000 / 2);
+        Assert.InRange(run.Positions.Count, 1200 * 50, 200_000);
+        Assert.Equal(run.Positions, positions);
+    }
+
     public void Dispose()
     {
         RunSeed.Fixed = null;

@@ -51,7 +51,8 @@ public sealed class RecordedSession
     /// Plays the run now loading until its end panel opens, or its clock reaches <paramref name="runSeconds"/>;
     /// its replay, end line and the player's place after each frame. The input is rounded as the window rounds it.
     /// </summary>
-    public (byte[] File, string EndLine, List<Vector3> Positions) PlayRun(int maxFrames = 20_000, float runSeconds = float.PositiveInfinity)
+    /// <param name="quitAt">The frame before which the player opens the stats panel and, 200 frames on, ends the run from the pause menu; none by default.</param>
+    public (byte[] File, string EndLine, List<Vector3> Positions) PlayRun(int maxFrames = 20_000, float runSeconds = float.PositiveInfinity, int quitAt = -1)
     {
         if (!Host.RunUntil(() => Engine.World!.BuildIndex == GameScenes.ArenaIndex && Recorder.Recording, 200))
         {
@@ -66,6 +67,17 @@ public sealed class RecordedSession
         for (var i = 0; i < maxFrames; i++)
         {
             Host.FrameSeconds = FrameLength.Quantised(0.014f + (float)(jitter.NextDouble() * 0.006));
+            if (i == quitAt)
+            {
+                ArenaAugments.ToggleStats(world);
+                Recorder.Note(ReplayAction.ToggleStats);
+            }
+            else if (i == quitAt + 200)
+            {
+                RunEnding.End(world);
+                Recorder.Note(ReplayAction.EndRun);
+            }
+
             Host.RunFrame(InputRounding.Apply(player.Next()));
             positions.Add(body.Position);
             var line = RunEndLine.Read(world)?.Line() ?? (spawner.RunClock >= runSeconds ? "timeout" : null);

@@ -10,13 +10,14 @@ public sealed class ReplayRoundTripTests : IDisposable
     public void RunsRecordedOneAfterAnotherPlayBackFrameForFrameInAFreshEngine()
     {
         // A frail player dies soon; the second run starts after the first one's slow motion, from
-        // clocks, a time scale and process-wide values the first run left behind.
+        // clocks, a time scale and process-wide values the first run left behind, and is ended
+        // from the pause menu with the stats panel open.
         var preferences = PreferenceStore.InMemory();
         preferences.SetInt(PreferenceKeys.MaxHealth, 10);
         var session = new RecordedSession(preferences);
         var first = session.PlayRun();
         session.PlayAgainAfter(120);
-        var second = session.PlayRun();
+        var second = session.PlayRun(quitAt: 150);
 
         foreach (var run in new[] { first, second })
         {
@@ -29,6 +30,7 @@ public sealed class ReplayRoundTripTests : IDisposable
 
         // The two runs drew their own seeds, so the second replay is no copy of the first.
         Assert.NotEqual(first.EndLine, second.EndLine);
+        Assert.Equal(351, second.Positions.Count);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
     private readonly NativeText status = new();
     private int speedIndex;
     private bool paused;
-    private string? statusKey;
+    private long statusKey = -1;
 
     public int Run()
     {
@@ -157,11 +157,12 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
 
     private void DrawStatus(ReplayPlayback playback, Font font, CanvasTransform canvas)
     {
-        var state = playback.Done ? "Replay over" : paused ? "Replay paused" : $"Replay {Speeds[speedIndex]}x";
-        var key = string.Create(CultureInfo.InvariantCulture, $"{state} {(int)playback.Elapsed}");
+        // Written again only when the second or the state changes, so a frame allocates nothing.
+        var key = ((long)playback.Elapsed << 8) | (playback.Done ? 0xF0L : paused ? 0xE0L : speedIndex);
         if (key != statusKey)
         {
             statusKey = key;
+            var state = playback.Done ? "Replay over" : paused ? "Replay paused" : $"Replay {Speeds[speedIndex]}x";
             status.Set(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{state}   {RunTime.Of((float)playback.Elapsed)} / {RunTime.Of((float)replay.Duration)}   Space: pause   1-4: 1x 2x 4x 8x   Esc: quit"));

@@ -38,6 +38,16 @@ public sealed class ReplayFileTests
         }
     }
 
+    [Fact]
+    public void EveryFieldOfAFramesInputIsOneTheReplayKeeps()
+    {
+        // A field added to the input must be written and read by the replay file, and its format version raised.
+        string[] kept = ["TouchCount", "PrimaryPressed", "PointerPosition", "KeyAxes", "PadAxes", "AnyButtonPressed", "DigitPressed", "NavigatePressed", "ConfirmPressed"];
+        var fields = typeof(InputFrame).GetProperties().Where(p => p.GetMethod is { IsStatic: false }).Select(p => p.Name);
+
+        Assert.Equal(kept.Order(), fields.Order());
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>, string> Refusals => new()
     {
         { "another format version", file => Patched(file, 4, 2), "replay format 2" },

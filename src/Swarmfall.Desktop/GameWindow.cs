@@ -115,7 +115,7 @@ public sealed class GameWindow
             // A scripted run may sit behind other windows; only play pauses when the window loses focus.
             var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null));
             var held = designLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
-            // Rounded to what a replay keeps exactly (whole microseconds, an eighth of a canvas unit).
+            // Input and frame lengths rounded to the steps a replay keeps in a byte or two (see InputRounding).
             var frame = InputRounding.Apply(input.Read(canvas, held, shell.Open == Overlay.None && InSteerableRun(engine)));
             if (shell.Open == Overlay.None)
             {

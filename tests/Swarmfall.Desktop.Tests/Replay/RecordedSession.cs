@@ -52,7 +52,7 @@ public sealed class RecordedSession
     /// its replay, end line and the player's place after each frame. The input is rounded as the window rounds it.
     /// </summary>
     /// <param name="quitAt">The frame before which the player opens the stats panel and, 200 frames on, ends the run from the pause menu; none by default.</param>
-    public (byte[] File, string EndLine, List<Vector3> Positions) PlayRun(int maxFrames = 20_000, float runSeconds = float.PositiveInfinity, int quitAt = -1)
+    public (byte[] File, string EndLine, List<Vector3> Positions) PlayRun(int maxFrames = 20_000, float runSeconds = float.PositiveInfinity, int? quitAt = null)
     {
         if (!Host.RunUntil(() => Engine.World!.BuildIndex == GameScenes.ArenaIndex && Recorder.Recording, 200))
         {

@@ -39,9 +39,10 @@ public sealed class ReplayShelf(string folder)
         try
         {
             var folder = Path.Combine(Folder, SavedFolderName);
+            var name = Path.GetFileNameWithoutExtension(replay);
             var stem = string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Path.GetFileNameWithoutExtension(replay)[RunPrefix.Length..]}-{setup.Character}-{(int)survived / 60}m{(int)survived % 60:00}s");
+                $"{(name.StartsWith(RunPrefix, StringComparison.Ordinal) ? name[RunPrefix.Length..] : name)}-{setup.Character}-{(int)survived / 60}m{(int)survived % 60:00}s");
             var path = Path.Combine(folder, stem + ReplayFormat.Extension);
             for (var n = 2; File.Exists(path); n++)
             {

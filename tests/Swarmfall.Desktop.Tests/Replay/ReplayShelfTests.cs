@@ -29,9 +29,14 @@ public sealed class ReplayShelfTests : IDisposable
         Assert.NotEqual(first, second);
         Assert.Equal([(byte)(ReplayShelf.Kept + 2)], File.ReadAllBytes(second["Saved as ".Length..]));
 
+        // A replay of any name, as the replay window saves the file it plays.
+        var other = Path.Combine(folder, "a.swrp");
+        File.WriteAllBytes(other, [1]);
+        Assert.EndsWith(Path.Combine("saved", "a-archer-2m05s.swrp"), shelf.SaveCopy(other, setup, 125.4f), StringComparison.Ordinal);
+
         // The copies are no runs of the shelf's: the next run drops a run, never a copy.
         shelf.Keep([9], start.AddHours(1), 9);
-        Assert.Equal(2, Directory.GetFiles(Path.Combine(folder, "replays", "saved")).Length);
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(folder, "replays", "saved")).Length);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Swarmfall.Desktop.Controls;
+using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 
@@ -8,7 +9,7 @@ namespace Swarmfall.Desktop;
 /// <summary>Keys that reach into the arena: the stats panel's key shows it; with developer tools on, F8 opens and closes the weapon panel.</summary>
 public static class GameKeys
 {
-    public static void Handle(Engine engine, in ControlFrame controls, bool developer)
+    public static void Handle(Engine engine, in ControlFrame controls, bool developer, ReplayRecorder? recorder = null)
     {
         if (engine.World is not { BuildIndex: GameScenes.ArenaIndex } world)
         {
@@ -18,6 +19,7 @@ public static class GameKeys
         if (controls.WasPressed(ControlAction.StatsPanel))
         {
             ArenaAugments.ToggleStats(world);
+            recorder?.Note(ReplayAction.ToggleStats);
         }
 
         if (developer && Raylib.IsKeyPressed(KeyboardKey.F8))

@@ -7,11 +7,13 @@ using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Packaging;
 using Swarmfall.Desktop.Rendering;
+using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -60,6 +62,7 @@ public sealed class GameWindow
 
         using var character = new CharacterMemory(settings);
         var engine = WindowEngine.Create(options, preferences, Console.Error);
+        var recording = Recordable(options) ? new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow) : null;
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer(flushWhileDrawing: software);
         try
@@ -67,7 +70,7 @@ public sealed class GameWindow
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var times = new FrameTimes(options.Frames ?? 0);
             var allocations = new FrameAllocations();
-            Loop(engine, new ShellLoop(engine, new WindowShell(settings)), renderer, ui, times, allocations, audio);
+            Loop(engine, new ShellLoop(engine, new WindowShell(settings)) { Recorder = recording?.Recorder }, renderer, ui, times, allocations, audio, recording);
             if (options.Frames is not null)
             {
                 Console.WriteLine(times.Report);
@@ -91,7 +94,7 @@ public sealed class GameWindow
         return 0;
     }
 
-    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, FrameAllocations allocations, GameAudio audio)
+    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, FrameAllocations allocations, GameAudio audio, RunRecording? recording)
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
@@ -113,18 +116,20 @@ public sealed class GameWindow
             var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ui.FitTo(canvas);
 
-            var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+            var realSeconds = options.FixedStep ? FixedFrameSeconds : FrameLength.Quantised(Raylib.GetFrameTime());
             var bound = controls.Read(settings.Current.Controls, input.MouseUsed());
 
             // A scripted run may sit behind other windows; only play pauses when the window loses focus.
             var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds));
             var held = designLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
-            var frame = input.Read(canvas, bound, held, shell.Open == Overlay.None && InSteerableRun(engine));
+            // Input and frame lengths rounded to the steps a replay keeps in a byte or two (see InputRounding).
+            var frame = InputRounding.Apply(input.Read(canvas, bound, held, shell.Open == Overlay.None && InSteerableRun(engine)));
             if (shell.Open == Overlay.None)
             {
-                GameKeys.Handle(engine, bound, options.Developer);
+                GameKeys.Handle(engine, bound, options.Developer, recording?.Recorder);
             }
 
+            recording?.KeepDate();
             allocations.GameBegins();
             if (!loop.Step(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame, keys))
             {
@@ -138,6 +143,7 @@ public sealed class GameWindow
                 earlyBoss?.ApplyWhenReady(engine);
                 death?.ApplyWhenReady(engine);
                 designLoad?.KeepUp(engine);
+                recording?.AfterFrame(engine);
             }
 
             allocations.GameEnds();
@@ -211,6 +217,10 @@ public sealed class GameWindow
     private IGamepad Gamepad() => options.PadScriptPath is { } script
         ? ScriptedGamepad.Parse(File.ReadLines(script), out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
         : new RaylibGamepad();
+
+    /// <summary>Runs are recorded unless a developer option reaches into them from outside their input.</summary>
+    private static bool Recordable(LaunchOptions options) =>
+        options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, Developer: false };
 
     /// <summary>A run is in play in the arena with no cards to point at.</summary>
     private static bool InSteerableRun(Engine engine) =>

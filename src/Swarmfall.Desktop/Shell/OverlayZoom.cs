@@ -12,9 +12,10 @@ public static class OverlayZoom
 {
     private static readonly Vector2 Centre = new(CanvasTransform.Width / 2f, CanvasTransform.Height / 2f);
 
-    // The panel's padding round the rows, and the note lines under it.
+    // The panel's padding round the rows, and the note lines under it (as the renderer sets them).
     private const float Padding = 32f;
-    private const float NotesBelow = 110f;
+    private const float NoteGap = 16f;
+    private const float NoteLine = 32f * 1.4f;
 
     public static float Of(Overlay overlay, int rows, float uiScale)
     {
@@ -23,8 +24,8 @@ public static class OverlayZoom
             return 1f;
         }
 
-        var extent = ExtentOf(overlay, rows);
-        return MathF.Min(uiScale, Fit(extent));
+        // A list that only just fits at 100 % is not drawn smaller for a scale above it.
+        return uiScale <= 1f ? uiScale : MathF.Min(uiScale, MathF.Max(1f, Fit(ExtentOf(overlay, rows))));
     }
 
     /// <summary>The largest zoom about the centre at which <paramref name="extent"/> stays on the canvas.</summary>
@@ -48,7 +49,14 @@ public static class OverlayZoom
 
         var title = OverlayLayout.Title(rows);
         var last = OverlayLayout.Row(rows, rows - 1);
-        return new CanvasBox(title.X - Padding, title.Y - Padding, title.Width + (2f * Padding), last.Bottom - title.Y + (2f * Padding) + NotesBelow);
+        var notes = overlay switch
+        {
+            Overlay.EndRunQuestion => 2,
+            Overlay.Pause or Overlay.Settings => 1,
+            _ => 0,
+        };
+        var below = notes > 0 ? NoteGap + (notes * NoteLine) : 0f;
+        return new CanvasBox(title.X - Padding, title.Y - Padding, title.Width + (2f * Padding), last.Bottom - title.Y + (2f * Padding) + below);
     }
 
     /// <summary>A canvas point as it falls on an overlay drawn at <paramref name="zoom"/>.</summary>

@@ -161,7 +161,7 @@ public sealed class WorldRenderer : IDisposable
 
         if (scene.BossPosition is { } boss)
         {
-            bossPointer.Draw(camera, RenderSpace.ToRender(boss));
+            bossPointer.Draw(camera, RenderSpace.ToRender(boss), Style.Vision);
         }
     }
 

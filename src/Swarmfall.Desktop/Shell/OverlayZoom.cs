@@ -17,6 +17,9 @@ public static class OverlayZoom
     private const float NoteGap = 16f;
     private const float NoteLine = 32f * 1.4f;
 
+    // Kept clear between a grown overlay and the canvas's edge.
+    private const float EdgeMargin = 20f;
+
     public static float Of(Overlay overlay, int rows, float uiScale)
     {
         if (overlay == Overlay.None)
@@ -28,14 +31,15 @@ public static class OverlayZoom
         return uiScale <= 1f ? uiScale : MathF.Min(uiScale, MathF.Max(1f, Fit(ExtentOf(overlay, rows))));
     }
 
-    /// <summary>The largest zoom about the centre at which <paramref name="extent"/> stays on the canvas.</summary>
+    /// <summary>The largest zoom about the centre at which <paramref name="extent"/> stays on the canvas, a margin inside its edge.</summary>
     public static float Fit(CanvasBox extent)
     {
+        var room = Centre - new Vector2(EdgeMargin);
         var fit = float.MaxValue;
-        fit = MathF.Min(fit, Centre.X / MathF.Max(Centre.X - extent.X, 1f));
-        fit = MathF.Min(fit, Centre.X / MathF.Max(extent.Right - Centre.X, 1f));
-        fit = MathF.Min(fit, Centre.Y / MathF.Max(Centre.Y - extent.Y, 1f));
-        fit = MathF.Min(fit, Centre.Y / MathF.Max(extent.Bottom - Centre.Y, 1f));
+        fit = MathF.Min(fit, room.X / MathF.Max(Centre.X - extent.X, 1f));
+        fit = MathF.Min(fit, room.X / MathF.Max(extent.Right - Centre.X, 1f));
+        fit = MathF.Min(fit, room.Y / MathF.Max(Centre.Y - extent.Y, 1f));
+        fit = MathF.Min(fit, room.Y / MathF.Max(extent.Bottom - Centre.Y, 1f));
         return fit;
     }
 

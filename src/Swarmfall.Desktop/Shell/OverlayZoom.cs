@@ -20,6 +20,7 @@ public static class OverlayZoom
     // Kept clear between a grown overlay and the canvas's edge.
     private const float EdgeMargin = 20f;
 
+    /// <summary>The zoom of <paramref name="overlay"/> with <paramref name="rows"/> rows at the UI scale <paramref name="uiScale"/> (1 at 100 %).</summary>
     public static float Of(Overlay overlay, int rows, float uiScale)
     {
         if (overlay == Overlay.None)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swarmfall.Platform.Time;
 
 namespace Swarmfall.Platform.Physics;
@@ -13,10 +14,12 @@ namespace Swarmfall.Platform.Physics;
 /// <see cref="MaxCorrection"/>. Impulses are shared by inverse mass, so each body of a pair gives way
 /// in proportion to the other's mass; a kinematic body, a disabled one or a volume with no body is a
 /// fixed obstacle (a kinematic body's own velocity still counts). Contacts are resolved one after
-/// another, <see cref="Iterations"/> times over, in the broad phase's order (which depends only on the
-/// scene, so a step repeats exactly), and each starts from the impulse its pair ended the last step
-/// with, so a crowd pressing on one point is held from the first iteration instead of the pressure
-/// spreading one neighbour an iteration. The solved velocities only move the bodies: a body's own
+/// another, <see cref="Iterations"/> times over, in an order drawn from the broad phase's (which
+/// depends only on the scene, so a step repeats exactly): the broad phase lists a volume's pairs
+/// together, so the list is cut into <see cref="Lanes"/> stretches taken from in turn, and contacts
+/// resolved one after another seldom share a body and wait for each other. Each starts from the
+/// impulse its pair ended the last step with, so a crowd pressing on one point is held from the
+/// first iteration instead of the pressure spreading one neighbour an iteration. The solved velocities only move the bodies: a body's own
 /// <see cref="Body.Velocity"/> is left as the game set it. No body moves more than its own speed
 /// allows plus <see cref="MaxStepPush"/> in a step, so the broad phase, whose boxes are grown by that
 /// much, has listed every pair that can touch once the bodies have moved.
@@ -24,6 +27,9 @@ namespace Swarmfall.Platform.Physics;
 internal sealed class ContactSolver
 {
     public const int Iterations = 4;
+
+    /// <summary>How many stretches of the contact list an iteration takes its contacts from in turn.</summary>
+    public const int Lanes = 4;
 
     /// <summary>Overlap left alone, so a pair pressed together rests in contact rather than jittering.</summary>
     public const float Slop = 0.005f;
@@ -145,21 +151,25 @@ internal sealed class ContactSolver
             }
         }
 
+        // Taken from Lanes stretches of the list in turn (the first of each, then the second of
+        // each, ...), then the few left over: contacts taken one after another then rarely share a
+        // body, so one need not wait for the last to have written its bodies' velocities.
         var v = velocities.AsSpan();
+        var stretch = all.Length / Lanes;
+        var rest = stretch * Lanes;
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
-            for (var i = 0; i < all.Length; i++)
+            for (var j = 0; j < stretch; j++)
             {
-                ref var contact = ref all[i];
-                ref var a = ref v[contact.BodyA];
-                ref var b = ref v[contact.BodyB];
-                var closing = Vector2.Dot(b - a, contact.Normal);
-                var impulse = contact.Impulse;
-                var summed = MathF.Max(impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
-                var change = summed - impulse;
-                contact.Impulse = summed;
-                a -= contact.PerImpulseA * change;
-                b += contact.PerImpulseB * change;
+                for (var lane = 0; lane < Lanes; lane++)
+                {
+                    Resolve(ref all[(lane * stretch) + j], v);
+                }
+            }
+
+            for (var i = rest; i < all.Length; i++)
+            {
+                Resolve(ref all[i], v);
             }
         }
 
@@ -186,6 +196,20 @@ internal sealed class ContactSolver
     {
         contacts.Clear();
         lastImpulses.Reset(0);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Resolve(ref SolverContact contact, Span<Vector2> v)
+    {
+        ref var a = ref v[contact.BodyA];
+        ref var b = ref v[contact.BodyB];
+        var closing = Vector2.Dot(b - a, contact.Normal);
+        var impulse = contact.Impulse;
+        var summed = MathF.Max(impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
+        var change = summed - impulse;
+        contact.Impulse = summed;
+        a -= contact.PerImpulseA * change;
+        b += contact.PerImpulseB * change;
     }
 
     private void Apply(in SolverContact contact, float impulse)

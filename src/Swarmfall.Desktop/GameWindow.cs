@@ -46,7 +46,7 @@ public sealed class GameWindow
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var settings = SettingsKeeper.Open(SettingsFile.BesideSaveFile(preferences.FilePath ?? PreferenceStore.DefaultPath()));
+        var settings = SettingsKeeper.Open(SaveFiles.Settings(options, preferences.FilePath ?? PreferenceStore.DefaultPath()));
         var window = new WindowControl(scripted: options.FixedStep);
         var software = window.Open(options.Antialiasing, settings.Current);
         WindowIcon.Apply();
@@ -65,10 +65,12 @@ public sealed class GameWindow
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var times = new FrameTimes(options.Frames ?? 0);
-            Loop(engine, new ShellLoop(engine, new WindowShell(settings)), renderer, ui, times, audio);
+            var allocations = new FrameAllocations();
+            Loop(engine, new ShellLoop(engine, new WindowShell(settings)), renderer, ui, times, allocations, audio);
             if (options.Frames is not null)
             {
                 Console.WriteLine(times.Report);
+                Console.WriteLine(allocations.Report);
             }
 
             if (options.Report)
@@ -88,7 +90,7 @@ public sealed class GameWindow
         return 0;
     }
 
-    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, GameAudio audio)
+    private void Loop(Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, FrameTimes times, FrameAllocations allocations, GameAudio audio)
     {
         var crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
         var maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
@@ -119,6 +121,7 @@ public sealed class GameWindow
             }
 
             var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+            allocations.GameBegins();
             if (!loop.Step(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame, keys))
             {
                 break;
@@ -133,9 +136,11 @@ public sealed class GameWindow
                 designLoad?.KeepUp(engine);
             }
 
+            allocations.GameEnds();
+
             // A paused run is silent; the menu's music plays on behind its settings.
             audio.SetPaused(shell.Open != Overlay.None && engine.World?.BuildIndex == GameScenes.ArenaIndex);
-            audio.Update();
+            audio.Update(engine.World);
 
             if (settings.TakeReport() is { } report)
             {
@@ -172,10 +177,15 @@ public sealed class GameWindow
             var lastFrame = framesRun == options.Frames;
             if (lastFrame && options.ScreenshotPath is { } path)
             {
+                allocations.Record();
                 ScreenCapture.Save(path);
             }
 
             Raylib.EndDrawing();
+            if (!(lastFrame && options.ScreenshotPath is not null))
+            {
+                allocations.Record();
+            }
 
             // Each frame from the end of the last one: devices, game, drawing and the buffer swap.
             // Saving the screenshot is not part of a frame.

@@ -119,22 +119,18 @@ public sealed class Engine
         Ui.ReadInput(Input);
 
         // 2. Start hooks scheduled since the last frame.
-        Scheduler.ScaledBase = Clock.FrameTicks;
-        Scheduler.RealBase = Clock.RealTicks;
         Lifecycle.RunPendingStarts();
 
         // 3. Physics steps.
         RunSteps();
 
         // 4. Presses, then frame ticks; waits scheduled here count from the frame's time.
-        Scheduler.ScaledBase = Clock.FrameTicks;
-        Scheduler.RealBase = Clock.RealTicks;
         Lifecycle.RunPendingStarts();
         Ui.DeliverPresses();
         Lifecycle.Frame.Walk(static c => c.OnFrame());
 
         // 5. Routines and delayed calls.
-        Scheduler.RunDue(Clock.FrameTicks, Clock.RealTicks);
+        Scheduler.RunDue();
 
         // 6. Tweens.
         Tweens.Advance(scaled);
@@ -161,7 +157,6 @@ public sealed class Engine
         {
             Clock.StepTicksNow += GameClock.StepTicks;
             Clock.InPhysicsStep = true;
-            Scheduler.ScaledBase = Clock.StepTicksNow;
             try
             {
                 NoteRoots(start: true);
@@ -244,8 +239,6 @@ public sealed class Engine
         var definition = scenes[buildIndex];
         var world = new World(this, buildIndex, definition.Name) { Building = true };
         World = world;
-        Scheduler.ScaledBase = Clock.FrameTicks;
-        Scheduler.RealBase = Clock.RealTicks;
         definition.Build(world);
         world.FinishBuild();
     }

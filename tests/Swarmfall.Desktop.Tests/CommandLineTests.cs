@@ -7,9 +7,18 @@ public sealed class CommandLineTests
 {
     public static TheoryData<string[], string> RejectedCommandLines => new()
     {
-        { ["--fly"], "unknown option" },
-        { ["--frames"], "needs a value" },
-        { ["--frames", "--report"], "needs a value" },
+        { ["--fly"], "Unrecognized command or argument '--fly'" },
+        { ["--frames"], "--frames needs a value" },
+        { ["--frames", "--report"], "--frames needs a value" },
+        { ["--prefs", "--arena"], "--prefs needs a value" },
+        { ["--prefs="], "--prefs needs a value" },
+        { ["--prefs", " "], "--prefs needs a file path" },
+        { ["--settings"], "--settings needs a value" },
+        { ["--frames", "12x"], "--frames needs a whole number of at least 1, not '12x'" },
+        { ["--seed", "-1"], "--seed needs a whole number from 0" },
+        { ["--seed", "18446744073709551616"], "--seed needs a whole number from 0" },
+        { ["--frames", "5", "--frames", "6"], "--frames is given twice" },
+        { ["--arena", "yes"], "Unrecognized command or argument 'yes'" },
         { ["--frames", "0"], "at least 1" },
         { ["--frames", "-5"], "at least 1" },
         { ["--frames", "1e3"], "at least 1" },
@@ -36,12 +45,22 @@ public sealed class CommandLineTests
         Assert.Contains(reason, error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--prefs", "p.json")]
+    [InlineData("--prefs=p.json")]
+    [InlineData("--prefs:p.json")]
+    public void AValueIsReadAsTheNextWordOrAfterAnEqualsSign(params string[] args)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
+        Assert.Equal(Path.GetFullPath("p.json"), options.PreferencesPath);
+    }
+
     [Fact]
     public void AScriptedRunReadsEveryOption()
     {
         Assert.True(LaunchOptions.TryParse(
             ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--boss", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500",
-                "--esc-at", "60", "--settings-at", "70", "--die"],
+                "--esc-at", "60", "--settings-at", "70", "--die", "--settings=s.json", "--dev", "--verbose", "--msaa", "off", "--seed", "18446744073709551615"],
             out var options,
             out var error), error);
 
@@ -57,6 +76,51 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("p.json"), options.PreferencesPath);
         Assert.Equal(500, options.Crowd);
         Assert.Equal((60, 70, true), (options.EscapeAt, options.SettingsAt, options.Die));
+        Assert.Equal(Path.GetFullPath("s.json"), options.SettingsPath);
+        Assert.Equal((true, true, Antialiasing.Off, ulong.MaxValue), (options.Developer, options.Verbose, options.Antialiasing, options.Seed));
+    }
+
+    [Fact]
+    public void NoOptionsIsPlayWithNothingScripted() =>
+        Assert.True(LaunchOptions.TryParse([], out var options, out _) && options == new LaunchOptions());
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("simulate", "--help")]
+    [InlineData("simulate", "--runs", "2", "--help")]
+    [InlineData("--frames", "oops", "--help")]
+    public void HelpIsShownOnTheOutputAndExitsCleanly(params string[] args)
+    {
+        var (exit, output, errors) = Run(args);
+
+        Assert.Equal((0, ""), (exit, errors));
+        Assert.Contains("Usage:", output, StringComparison.Ordinal);
+        var forSimulate = args[0] == "simulate";
+        Assert.Equal(forSimulate, output.Contains("Swarmfall simulate [options]", StringComparison.Ordinal));
+        Assert.Contains(forSimulate ? "--runs <N>" : "--prefs <PATH>", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHelpNamesTheCommands()
+    {
+        var output = Run(["--help"]).Output;
+
+        Assert.Matches(@"Commands:\s+simulate\s", output);
+        Assert.DoesNotContain("--write-icon", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fly" }, "Swarmfall --help")]
+    [InlineData(new[] { "simulate", "--runs", "2" }, "Swarmfall simulate --help")]
+    [InlineData(new[] { "simulate", "--runs", "2", "--seed", "1", "--arena" }, "Swarmfall simulate --help")]
+    public void ARefusedCommandLineSaysWhyAndWhereTheOptionsAreOnTheErrorStream(string[] args, string help)
+    {
+        var (exit, output, errors) = Run(args);
+
+        Assert.Equal((Program.UsageExitCode, ""), (exit, output));
+        Assert.StartsWith("Swarmfall: ", errors, StringComparison.Ordinal);
+        Assert.Contains($"see '{help}' for the options", errors, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -82,12 +146,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void AnUnknownOptionExitsWithUsageBeforeAnyWindowOpens()
+    public void TheProgramRefusesAnUnknownOptionBeforeAnyWindowOpensAndShowsSimulatesHelp()
     {
-        var result = DesktopProcess.Run(["--fly"], "DISPLAY", "WAYLAND_DISPLAY");
+        var refused = DesktopProcess.Run(["--fly"], "DISPLAY", "WAYLAND_DISPLAY");
+        var help = DesktopProcess.Run(["simulate", "--help"], "DISPLAY", "WAYLAND_DISPLAY");
 
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains("usage: Swarmfall", result.Errors, StringComparison.Ordinal);
+        Assert.Equal((2, ""), (refused.ExitCode, refused.Output));
+        Assert.Contains("Swarmfall: Unrecognized command or argument '--fly'", refused.Errors, StringComparison.Ordinal);
+        Assert.Equal((0, ""), (help.ExitCode, help.Errors));
+        Assert.Contains("--policy <flee|circle>", help.Output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -103,5 +170,13 @@ public sealed class CommandLineTests
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("no display: run under xvfb-run -a", result.Errors, StringComparison.Ordinal);
+    }
+
+    private static (int Exit, string Output, string Errors) Run(string[] args)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        var exit = GameCommandLine.Run(args, output, errors);
+        return (exit, output.ToString(), errors.ToString());
     }
 }

@@ -8,6 +8,7 @@ namespace Swarmfall.Desktop.Tests;
 /// twenty seconds in, when meteors, blasts and fields crowd the middle of the screen. The camera
 /// looks at the player, so its robe's teal must show at the screen's centre.
 /// </summary>
+[Collection(ChildProcessCollection.Name)]
 public sealed class HeavyLoadVisibilityTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly ScreenshotRegion Centre = new(0.48f, 0.45f, 0.52f, 0.55f);

@@ -8,6 +8,7 @@ namespace Swarmfall.Desktop.Tests;
 /// be used: one line, a non-zero exit code, never a crash, and nothing at the path replaced.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
+[Collection(ChildProcessCollection.Name)]
 public sealed class StartTroubleTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-start-").FullName;

@@ -16,7 +16,7 @@ public class TextWrapperTests
     {
         var wrapped = Wrapper.Wrap(TextMarkup.Parse(text), width, 10f);
 
-        Assert.Equal(expected, wrapped.Lines.Select(l => l.Text));
+        Assert.Equal(expected, LinesOf(wrapped));
     }
 
     [Fact]
@@ -24,17 +24,28 @@ public class TextWrapperTests
     {
         var wrapped = Wrapper.Wrap(TextMarkup.Parse("Damage up<br><color=red>15</color> <color=#04AF00>+ 10 more</color>"), 70f, 10f);
 
-        Assert.Equal(["Damage", "up", "15 + 10", "more"], wrapped.Lines.Select(l => l.Text));
-        Assert.Equal(new Platform.Visuals.Rgba(1f, 0f, 0f), wrapped.Lines[2].Runs[0].Color);
-        Assert.Equal("more", wrapped.Lines[3].Runs.Single().Text);
+        Assert.Equal(["Damage", "up", "15 + 10", "more"], LinesOf(wrapped));
+        Assert.Equal(new Platform.Visuals.Rgba(1f, 0f, 0f), wrapped.RunsOf(wrapped.Lines[2])[0].Color);
+        Assert.Equal(1, wrapped.Lines[3].RunCount);
     }
 
     [Fact]
-    public void AnUnchangedTextIsWrappedOnce()
+    public void AnUnchangedTextIsWrappedOnceAndAChangedOneAgainInPlace()
     {
         var text = TextMarkup.Parse("one two three four");
 
-        Assert.Same(Wrapper.Wrap(text, 80f, 10f), Wrapper.Wrap(text, 80f, 10f));
-        Assert.NotSame(Wrapper.Wrap(text, 80f, 10f), Wrapper.Wrap(text, 200f, 10f));
+        var wrapped = Wrapper.Wrap(text, 80f, 10f);
+        var version = wrapped.Version;
+        Assert.Same(wrapped, Wrapper.Wrap(text, 80f, 10f));
+        Assert.Equal(version, wrapped.Version);
+
+        // A text that fits is drawn as it is.
+        Assert.Same(text, Wrapper.Wrap(text, 200f, 10f));
+
+        TextMarkup.ParseInto("five six seven eight", text);
+        Assert.Same(wrapped, Wrapper.Wrap(text, 80f, 10f));
+        Assert.Equal(["five six", "seven", "eight"], LinesOf(wrapped));
     }
+
+    private static string[] LinesOf(MarkupText text) => [.. Enumerable.Range(0, text.Lines.Length).Select(text.LineText)];
 }

@@ -8,6 +8,7 @@ namespace Swarmfall.Desktop.Tests;
 /// frame without the thing shown, in the part of the window where it should be drawn. Each run
 /// keeps its save file and settings file in a folder of its own.
 /// </summary>
+[Collection(ChildProcessCollection.Name)]
 public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposable
 {
     // Fixed-step frames: the launch scene shows its loading screen at 4 s and reaches the menu soon after.

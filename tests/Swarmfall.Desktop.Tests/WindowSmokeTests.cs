@@ -6,6 +6,7 @@ namespace Swarmfall.Desktop.Tests;
 /// Starts the real game in a window for two seconds of scripted play. CI runs these under a
 /// virtual display; on a developer machine with no display they are reported as skipped.
 /// </summary>
+[Collection(ChildProcessCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-smoke-").FullName;

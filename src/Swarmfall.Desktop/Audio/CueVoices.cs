@@ -6,7 +6,10 @@ namespace Swarmfall.Desktop.Audio;
 /// Decides whether a cue may start now and on which of its voices. Frequent cues must not pile
 /// up: a cue is dropped while its last start is younger than its gap or while all its voices
 /// still sound, and the frequent ones are also dropped while <see cref="MaxSounding"/> copies of
-/// anything sound. Time is passed in (real seconds), and a call allocates nothing.
+/// anything sound. Each gap is drawn afresh around the cue's own (from half to one and a half
+/// times it), so a flood does not turn into a steady pulse, and the free voice taken is drawn too
+/// (voices carry the cue's variants). The draws come from a seeded generator: the same calls give
+/// the same choices. Time is passed in (real seconds), and a call allocates nothing.
 /// </summary>
 public sealed class CueVoices
 {
@@ -19,10 +22,15 @@ public sealed class CueVoices
     private readonly float[] durations = new float[CueCount];
     private readonly double[][] voiceEnds = new double[CueCount][];
     private readonly double[] lastStarts = new double[CueCount];
+    private readonly double[] gaps = new double[CueCount];
+    private readonly uint seed;
+    private NoiseSource draws;
 
     /// <param name="durationSeconds">Each cue's length at normal pitch, indexed by the cue.</param>
-    public CueVoices(ReadOnlySpan<float> durationSeconds)
+    /// <param name="seed">Seeds the drawn gaps and voices.</param>
+    public CueVoices(ReadOnlySpan<float> durationSeconds, uint seed = 0xCA11u)
     {
+        this.seed = seed;
         if (durationSeconds.Length != CueCount)
         {
             throw new ArgumentException($"one duration per cue: {CueCount}", nameof(durationSeconds));
@@ -49,7 +57,7 @@ public sealed class CueVoices
     {
         var index = (int)cue;
         voice = -1;
-        if (now - lastStarts[index] < playback[index].MinGapSeconds)
+        if (now - lastStarts[index] < gaps[index])
         {
             return false;
         }
@@ -60,8 +68,10 @@ public sealed class CueVoices
         }
 
         var ends = voiceEnds[index];
-        for (var v = 0; v < ends.Length; v++)
+        var first = (int)(draws.NextUnit() * ends.Length);
+        for (var n = 0; n < ends.Length; n++)
         {
+            var v = (first + n) % ends.Length;
             if (ends[v] <= now)
             {
                 voice = v;
@@ -76,6 +86,7 @@ public sealed class CueVoices
 
         ends[voice] = now + durations[index] / pitch;
         lastStarts[index] = now;
+        gaps[index] = playback[index].MinGapSeconds * (0.5 + draws.NextUnit());
         return true;
     }
 
@@ -110,13 +121,25 @@ public sealed class CueVoices
     public static bool IsUrgent(SoundCue cue) =>
         cue is SoundCue.LevelUp or SoundCue.PlayerHurt or SoundCue.BossStrike or SoundCue.Death or SoundCue.Win or SoundCue.CardPress;
 
-    /// <summary>Forgets every voice, as when all sounds are stopped.</summary>
+    /// <summary>The gap the cue's next start must wait after its last, as drawn.</summary>
+    public double GapOf(SoundCue cue) => gaps[(int)cue];
+
+    /// <summary>The threats to the player, which the music and the weapons dip under.</summary>
+    public static bool IsDanger(SoundCue cue) => cue is SoundCue.PlayerHurt or SoundCue.BossStrike;
+
+    /// <summary>The player's weapons at work, which dip under a danger cue.</summary>
+    public static bool IsWeapon(SoundCue cue) =>
+        cue is SoundCue.Shot or SoundCue.Hit or SoundCue.CriticalHit or SoundCue.MeteorImpact or SoundCue.Lightning;
+
+    /// <summary>Forgets every voice, as when all sounds are stopped, and starts the draws afresh.</summary>
     public void Clear()
     {
+        draws = new NoiseSource(seed);
         for (var i = 0; i < CueCount; i++)
         {
             Array.Fill(voiceEnds[i], double.NegativeInfinity);
             lastStarts[i] = double.NegativeInfinity;
+            gaps[i] = playback[i].MinGapSeconds;
         }
     }
 }

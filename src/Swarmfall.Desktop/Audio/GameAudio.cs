@@ -1,24 +1,29 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Swarmfall.Game.Core;
+using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Desktop.Audio;
 
 /// <summary>
-/// The game's sound: opens the audio device, generates every effect and the background loop off
-/// the main thread, and plays cues as the game raises them. With no device it stays silent and
-/// says so once. The window opens it before its loop, calls <see cref="Update"/> every frame and
-/// disposes it after. The mixed output runs through a <see cref="SoftLimiter"/>.
+/// The game's sound: opens the audio device, generates every effect and both pieces of music off
+/// the main thread, and plays cues as the game raises them, each from its side of the screen. With
+/// no device it stays silent and says so once. The window opens it before its loop, calls
+/// <see cref="Update"/> every frame and disposes it after. The mixed output runs through a
+/// <see cref="SoftLimiter"/>.
 /// </summary>
 public sealed class GameAudio : ISoundSink, IDisposable
 {
     private readonly TextWriter log;
     private readonly Task<SoundBank>? generating;
-    private CueVoices? rules;
+    private readonly MoodReader moods = new();
+    private readonly CameraListener listener = new();
+    private ListenerView? view;
+    private CueDirector? director;
     private EffectVoices? effects;
-    private LoopPlayer? loop;
-    private NoiseSource jitter = new(0xA0D10u);
-    private readonly HitHold hits = new();
+    private MusicMixer? music;
+    private bool streaming;
     private bool limiting;
     private bool paused;
     private bool loadTried;
@@ -71,42 +76,40 @@ public sealed class GameAudio : ISoundSink, IDisposable
     }
 
     /// <summary>
-    /// Plays the cue's sound unless its voices are busy or it sounded a moment ago. A hit waits
-    /// for the frame's end and is dropped if an enemy died in that frame: the death covers it.
+    /// Plays the cue's sound, centred, unless its voices are busy or it sounded a moment ago. A hit
+    /// waits for the frame's end and is dropped if an enemy died in that frame: the death covers it.
     /// Called on every hit, so it allocates nothing and never waits.
     /// </summary>
-    public void Play(SoundCue cue)
-    {
-        if (effects is null || rules is null)
-        {
-            return;
-        }
+    public void Play(SoundCue cue) => Raise(cue, 0f);
 
-        if (hits.Raise(cue))
+    /// <summary>As <see cref="Play(SoundCue)"/>, heard from where <paramref name="where"/> is on the screen.</summary>
+    public void Play(SoundCue cue, Vector3 where) => Raise(cue, view?.PanOf(where) ?? 0f);
+
+    private void Raise(SoundCue cue, float pan)
+    {
+        if (director is not null && director.Raise(cue, pan))
         {
-            Start(cue);
+            Start(cue, pan);
         }
     }
 
-    private void Start(SoundCue cue)
+    private void Start(SoundCue cue, float pan)
     {
-        if (effects is null || rules is null)
+        if (effects is null || director is null)
         {
             return;
         }
 
-        var jitterRange = rules.PlaybackOf(cue).PitchJitter;
-        var pitch = 1f + jitterRange * jitter.NextSigned();
-        var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
-        if (rules.TryStart(cue, now, pitch, out var voice))
+        if (director.TryStart(cue, Now(), pan, out var start))
         {
-            effects.Play(cue, voice, Volumes.Effects, pitch);
+            effects.Play(start);
+            music?.Heard(cue);
         }
     }
 
     /// <summary>
     /// Sets the master volume (everything, the music included), the effects volume (the effects
-    /// play at master × effects) and the music volume (the loop plays at master × music), each
+    /// play at master × effects) and the music volume (the music plays at master × music), each
     /// clamped to [0, 1]. May be called at any time.
     /// </summary>
     public void SetVolumes(float master, float effects, float music = 1f)
@@ -116,11 +119,14 @@ public sealed class GameAudio : ISoundSink, IDisposable
         {
             Raylib.SetMasterVolume(Volumes.Master);
             this.effects?.SetVolume(Volumes.Effects);
-            loop?.SetVolume(Volumes.Music);
+            if (streaming)
+            {
+                MusicOutput.SetVolume(Volumes.Music);
+            }
         }
     }
 
-    /// <summary>Pauses the music and stops every effect (the pause menu is open), or resumes the music.</summary>
+    /// <summary>The pause menu is open: the music fades out and every effect stops; on resume the music fades back in where it was.</summary>
     public void SetPaused(bool pause)
     {
         if (pause == paused)
@@ -129,21 +135,20 @@ public sealed class GameAudio : ISoundSink, IDisposable
         }
 
         paused = pause;
+        music?.SetPaused(pause);
         if (pause)
         {
-            loop?.Pause();
             effects?.StopAll();
-            rules?.Clear();
-            hits.Clear();
-        }
-        else
-        {
-            loop?.Resume();
+            director?.Clear();
         }
     }
 
-    /// <summary>Once per frame: loads the sounds when they are ready and keeps the music streaming.</summary>
-    public void Update()
+    /// <summary>
+    /// Once per frame, after the game's frame: loads the sounds when they are ready, starts the
+    /// frame's held hit, dips the weapons under danger, and sets the music's mood and the
+    /// listener from <paramref name="world"/>.
+    /// </summary>
+    public void Update(World? world)
     {
         if (!loadTried && generating is { IsCompleted: true } && !disposed)
         {
@@ -152,12 +157,20 @@ public sealed class GameAudio : ISoundSink, IDisposable
             Load();
         }
 
-        if (hits.Release() && !paused)
+        if (director is null)
         {
-            Start(SoundCue.Hit);
+            return;
         }
 
-        loop?.Feed();
+        if (director.EndFrame(out var pan) && !paused)
+        {
+            Start(SoundCue.Hit, pan);
+        }
+
+        effects?.SetWeaponGain(director.WeaponGain(Now()));
+        music?.SetMood(moods.Read(world));
+        var height = Raylib.GetScreenHeight();
+        view = listener.Read(world, height > 0 ? Raylib.GetScreenWidth() / (float)height : 16f / 9f);
     }
 
     /// <summary>Stops and frees everything, closes the device and stops being the game's sound sink.</summary>
@@ -184,12 +197,17 @@ public sealed class GameAudio : ISoundSink, IDisposable
             MixedOutput.Detach();
         }
 
-        loop?.Dispose();
+        if (streaming)
+        {
+            MusicOutput.Close();
+        }
+
         effects?.Dispose();
-        loop = null;
         effects = null;
         Raylib.CloseAudioDevice();
     }
+
+    private static double Now() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     private void Load()
     {
@@ -200,33 +218,22 @@ public sealed class GameAudio : ISoundSink, IDisposable
         }
 
         var bank = generating.Result;
-        var durations = bank.Durations();
-        for (var i = 0; i < durations.Length; i++)
-        {
-            // A voice lasts its lead-in longer; counting the longest keeps the rules on the safe side.
-            durations[i] += StartSpread.MaxDelaySamples / (float)Synth.SampleRate;
-        }
-
-        rules = new CueVoices(durations);
-        effects = new EffectVoices(bank, rules);
+        director = new CueDirector(bank.VoiceDurations());
+        effects = new EffectVoices(bank, director.Rules);
         effects.SetVolume(Volumes.Effects);
         Raylib.SetMasterVolume(Volumes.Master);
         MixedOutput.Attach();
         limiting = true;
-        loop = new LoopPlayer(bank.Music);
-        if (!loop.IsValid)
+        music = new MusicMixer(bank.Menu, bank.Arena);
+        music.SetPaused(paused);
+        streaming = MusicOutput.Open(music);
+        if (!streaming)
         {
             log.WriteLine("Swarmfall: the music could not be streamed; effects only.");
-            loop.Dispose();
-            loop = null;
+            music = null;
             return;
         }
 
-        loop.SetVolume(Volumes.Music);
-        loop.Start();
-        if (paused)
-        {
-            loop.Pause();
-        }
+        MusicOutput.SetVolume(Volumes.Music);
     }
 }

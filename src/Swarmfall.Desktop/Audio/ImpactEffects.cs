@@ -6,10 +6,14 @@ namespace Swarmfall.Desktop.Audio;
 /// </summary>
 public static class ImpactEffects
 {
-    /// <summary>A soft, quick "thwip": a falling triangle over a breath of band-passed noise.</summary>
-    public static float[] Shot(uint seed)
+    /// <summary>
+    /// A soft, quick "thwip": a falling triangle over a breath of band-passed noise. Each variant
+    /// starts its fall from its own pitch and lasts its own length.
+    /// </summary>
+    public static float[] Shot(uint seed, int variant = 0)
     {
-        var signal = new float[Synth.Samples(0.14f)];
+        var tune = Tuning(variant);
+        var signal = new float[Synth.Samples(0.14f * (0.9f + 0.1f * variant))];
         var noise = new NoiseSource(seed);
         var low = new OnePoleFilter(3200f);
         var high = new OnePoleFilter(700f);
@@ -17,7 +21,7 @@ public static class ImpactEffects
         for (var i = 0; i < signal.Length; i++)
         {
             var t = Synth.TimeOf(i);
-            var whistle = Synth.Triangle(tone.Step(Synth.Glide(t, 1400f, 380f, 0.09f))) * Synth.Strike(t, 0.003f, 0.08f);
+            var whistle = Synth.Triangle(tone.Step(Synth.Glide(t, 1400f * tune, 380f * tune, 0.09f))) * Synth.Strike(t, 0.003f, 0.08f);
             var breath = high.HighPass(low.LowPass(noise.NextSigned())) * Synth.Strike(t, 0.001f, 0.05f);
             signal[i] = 0.5f * whistle + 0.8f * breath;
         }
@@ -25,9 +29,10 @@ public static class ImpactEffects
         return signal;
     }
 
-    /// <summary>A short, round "thock": a sine dropping an octave and a half under a muffled click.</summary>
-    public static float[] Hit(uint seed)
+    /// <summary>A short, round "thock": a sine dropping an octave and a half under a muffled click; each variant at its own pitch.</summary>
+    public static float[] Hit(uint seed, int variant = 0)
     {
+        var tune = Tuning(variant);
         var signal = new float[Synth.Samples(0.1f)];
         var noise = new NoiseSource(seed);
         var low = new OnePoleFilter(2500f);
@@ -35,7 +40,7 @@ public static class ImpactEffects
         for (var i = 0; i < signal.Length; i++)
         {
             var t = Synth.TimeOf(i);
-            var thump = Synth.Sine(body.Step(Synth.Glide(t, 260f, 90f, 0.06f))) * Synth.Strike(t, 0.001f, 0.09f);
+            var thump = Synth.Sine(body.Step(Synth.Glide(t, 260f * tune, 90f * tune, 0.06f))) * Synth.Strike(t, 0.001f, 0.09f);
             var click = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.0005f, 0.015f);
             signal[i] = thump + 1.5f * click;
         }
@@ -67,20 +72,24 @@ public static class ImpactEffects
         return signal;
     }
 
-    /// <summary>A pop that falls away into a puff of darkening noise.</summary>
-    public static float[] EnemyDeath(uint seed)
+    /// <summary>
+    /// A pop that falls away into a short puff of dark noise: soft, as it plays thousands of times a
+    /// run. Each variant pops at its own pitch, its puff darker or brighter.
+    /// </summary>
+    public static float[] EnemyDeath(uint seed, int variant = 0)
     {
-        var signal = new float[Synth.Samples(0.32f)];
+        var tune = Tuning(variant);
+        var signal = new float[Synth.Samples(0.24f)];
         var noise = new NoiseSource(seed);
-        var low = new OnePoleFilter(4000f);
+        var low = new OnePoleFilter(1800f);
         var pop = new Oscillator();
         for (var i = 0; i < signal.Length; i++)
         {
             var t = Synth.TimeOf(i);
-            low.SetCutoff(Synth.Glide(t, 4000f, 350f, 0.25f));
-            var tone = Synth.Sine(pop.Step(Synth.Glide(t, 700f, 120f, 0.12f))) * Synth.Strike(t, 0.002f, 0.16f);
-            var puff = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.004f, 0.3f);
-            signal[i] = 0.8f * tone + 1.6f * puff;
+            low.SetCutoff(Synth.Glide(t, 1800f * tune, 250f, 0.16f));
+            var tone = Synth.Sine(pop.Step(Synth.Glide(t, 620f * tune, 110f * tune, 0.1f))) * Synth.Strike(t, 0.002f, 0.14f);
+            var puff = low.LowPass(noise.NextSigned()) * Synth.Strike(t, 0.004f, 0.2f);
+            signal[i] = tone + 1.4f * puff;
         }
 
         return signal;
@@ -141,4 +150,12 @@ public static class ImpactEffects
 
         return signal;
     }
+
+    /// <summary>The pitch factor of a frequent cue's variant: 1, then a little lower, then a little higher.</summary>
+    public static float Tuning(int variant) => variant switch
+    {
+        0 => 1f,
+        1 => 0.89f,
+        _ => 1.12f,
+    };
 }

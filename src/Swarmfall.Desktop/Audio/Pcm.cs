@@ -73,4 +73,27 @@ public static class Pcm
 
         return pcm;
     }
+
+    /// <summary>
+    /// Scales several signals by one gain, so the loudest sample of them all is
+    /// <paramref name="peak"/> of full scale, and rounds each to 16 bits.
+    /// </summary>
+    public static short[][] QuantizeTogether(float[][] signals, float peak)
+    {
+        var loudest = 0f;
+        foreach (var signal in signals)
+        {
+            loudest = Math.Max(loudest, Loudest(signal));
+        }
+
+        var pcm = new short[signals.Length][];
+        for (var s = 0; s < signals.Length; s++)
+        {
+            // Scaling each by loudest / its own loudest keeps one gain for all.
+            var own = Loudest(signals[s]);
+            pcm[s] = own > 0f ? Quantize(signals[s], peak * own / loudest) : new short[signals[s].Length];
+        }
+
+        return pcm;
+    }
 }

@@ -5,17 +5,33 @@ namespace Swarmfall.Desktop.Audio;
 /// <summary>Generates every cue's sound as 16-bit mono samples at <see cref="Synth.SampleRate"/>.</summary>
 public static class SoundEffects
 {
-    /// <summary>The cue's samples, faded at both ends and set to the cue's level. The same cue always gives the same samples.</summary>
-    public static short[] Generate(SoundCue cue)
+    /// <summary>How many variants the cue has: the frequent ones a few, so a stream of them does not repeat one sound.</summary>
+    public static int VariantCount(SoundCue cue) => cue switch
     {
-        var seed = 0x5EED0000u + (uint)cue;
+        SoundCue.Shot or SoundCue.Hit or SoundCue.EnemyDeath => 3,
+        SoundCue.GemPickup => 2,
+        _ => 1,
+    };
+
+    /// <summary>
+    /// The samples of the cue's <paramref name="variant"/>, faded at both ends and set to the cue's
+    /// level. The same cue and variant always give the same samples.
+    /// </summary>
+    public static short[] Generate(SoundCue cue, int variant = 0)
+    {
+        if ((uint)variant >= (uint)VariantCount(cue))
+        {
+            throw new ArgumentOutOfRangeException(nameof(variant), variant, $"{cue} has {VariantCount(cue)} variants");
+        }
+
+        var seed = 0x5EED0000u + (uint)cue + (0x100u * (uint)variant);
         var signal = cue switch
         {
-            SoundCue.Shot => ImpactEffects.Shot(seed),
-            SoundCue.Hit => ImpactEffects.Hit(seed),
+            SoundCue.Shot => ImpactEffects.Shot(seed, variant),
+            SoundCue.Hit => ImpactEffects.Hit(seed, variant),
             SoundCue.CriticalHit => ImpactEffects.CriticalHit(seed),
-            SoundCue.EnemyDeath => ImpactEffects.EnemyDeath(seed),
-            SoundCue.GemPickup => ToneEffects.GemPickup(),
+            SoundCue.EnemyDeath => ImpactEffects.EnemyDeath(seed, variant),
+            SoundCue.GemPickup => ToneEffects.GemPickup(variant),
             SoundCue.LevelUp => ToneEffects.LevelUp(),
             SoundCue.CardPress => ToneEffects.CardPress(),
             SoundCue.PlayerHurt => DangerEffects.PlayerHurt(seed),
@@ -37,17 +53,17 @@ public static class SoundEffects
     /// </summary>
     public static float Level(SoundCue cue) => cue switch
     {
-        SoundCue.Shot => 0.3f,
+        SoundCue.Shot => 0.42f,
         SoundCue.Hit => 0.36f,
         SoundCue.CriticalHit => 0.45f,
         SoundCue.EnemyDeath => 0.32f,
-        SoundCue.GemPickup => 0.22f,
+        SoundCue.GemPickup => 0.3f,
         SoundCue.CardPress => 0.45f,
-        SoundCue.Lightning => 0.36f,
-        SoundCue.MeteorImpact => 0.4f,
+        SoundCue.Lightning => 0.3f,
+        SoundCue.MeteorImpact => 0.28f,
         SoundCue.LevelUp => 0.6f,
         SoundCue.PlayerHurt => 0.75f,
-        SoundCue.BossStrike => 0.78f,
+        SoundCue.BossStrike => 0.85f,
         _ => 0.7f,
     };
 }

@@ -7,14 +7,18 @@ namespace Swarmfall.Desktop.Audio;
 /// </summary>
 public static class ToneEffects
 {
-    /// <summary>Two quick, bright blips a fifth apart.</summary>
-    public static float[] GemPickup()
+    /// <summary>
+    /// Two quick, soft blips a fourth apart, under the band the danger cues own; the second variant
+    /// rises a minor third instead, so a stream of pickups does not fuse into one tone.
+    /// </summary>
+    public static float[] GemPickup(int variant = 0)
     {
-        var signal = new float[Synth.Samples(0.17f)];
+        var signal = new float[Synth.Samples(0.15f)];
+        var second = variant == 0 ? 79f : 77f;
         for (var i = 0; i < signal.Length; i++)
         {
             var t = Synth.TimeOf(i);
-            signal[i] = Bell(t, 0f, 88f, 0.07f) + Bell(t, 0.045f, 95f, 0.11f);
+            signal[i] = Bell(t, 0f, 72f, 0.06f) + Bell(t, 0.04f, second, 0.09f);
         }
 
         return signal;
@@ -51,7 +55,7 @@ public static class ToneEffects
             var t = Synth.TimeOf(i);
             var tick = Synth.Sine(1500f * t) * Synth.Strike(t, 0.0005f, 0.03f);
             var low = Synth.Sine(knock.Step(Synth.Glide(t, 420f, 200f, 0.05f))) * Synth.Strike(t, 0.001f, 0.07f);
-            signal[i] = 0.7f * tick + low;
+            signal[i] = 1.3f * tick + low;
         }
 
         return signal;
@@ -61,7 +65,7 @@ public static class ToneEffects
     public static float[] Death()
     {
         var signal = new float[Synth.Samples(2.0f)];
-        ReadOnlySpan<float> notes = [69f, 65f, 62f, 57f];
+        ReadOnlySpan<float> notes = [57f, 53f, 50f, 45f];
         var muffle = new OnePoleFilter(1800f);
         for (var i = 0; i < signal.Length; i++)
         {
@@ -79,12 +83,16 @@ public static class ToneEffects
         return signal;
     }
 
-    /// <summary>A short fanfare: three rising notes into a held major chord, doubled slightly out of tune so it shimmers.</summary>
+    /// <summary>
+    /// A short fanfare: three rising notes into a held major chord over a low root, doubled slightly
+    /// out of tune so it shimmers, with high bells sparkling over it.
+    /// </summary>
     public static float[] Win()
     {
         var signal = new float[Synth.Samples(2.0f)];
-        ReadOnlySpan<float> leadIn = [67f, 72f, 76f];
-        ReadOnlySpan<float> chord = [72f, 76f, 79f, 84f];
+        ReadOnlySpan<float> leadIn = [55f, 60f, 64f];
+        ReadOnlySpan<float> chord = [60f, 64f, 67f, 72f];
+        ReadOnlySpan<float> sparkle = [96f, 100f, 103f, 108f];
         for (var i = 0; i < signal.Length; i++)
         {
             var t = Synth.TimeOf(i);
@@ -97,9 +105,10 @@ public static class ToneEffects
             for (var n = 0; n < chord.Length; n++)
             {
                 sum += 0.5f * (Pluck(t, 0.36f, chord[n], 1.6f) + Pluck(t, 0.36f, chord[n] + 0.07f, 1.6f));
+                sum += 0.5f * Bell(t, 0.36f + (n * 0.09f), sparkle[n], 0.5f);
             }
 
-            signal[i] = sum;
+            signal[i] = sum + Pluck(t, 0.36f, 48f, 1.6f) + Pluck(t, 0.36f, 36f, 1.6f);
         }
 
         return signal;

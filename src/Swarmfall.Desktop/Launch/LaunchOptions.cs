@@ -1,36 +1,11 @@
-using System.Globalization;
+using System.CommandLine;
 using System.Numerics;
 
 namespace Swarmfall.Desktop.Launch;
 
-/// <summary>The command line: play by default, or a scripted run of a set number of frames.</summary>
+/// <summary>What a start that opens the window was asked for: play by default, or a scripted run of a set number of frames.</summary>
 public sealed record LaunchOptions
 {
-    public const string Usage = """
-        usage: Swarmfall [options]
-          --frames N          run N frames, then exit and print the mean and 99th-percentile frame time
-          --screenshot PATH   save the last frame as a PNG (needs --frames)
-          --hold DIRECTION    hold the direction keys: right, left, up, down or X,Y in [-1, 1]
-          --fixed-step        every frame is exactly 1/60 s of game time, whatever the wall clock says
-          --arena             open straight on a run in the arena, skipping the title and the menu
-          --boss              for looking: bring the boss in as soon as the arena opens
-          --max-weapons       for measuring: press every weapon card to its last level when the arena opens
-          --autopick          take the first card whenever cards are offered and tap through "tap to continue"
-          --esc-at FRAME      press Esc once at that frame: a run pauses, the main menu asks before quitting
-          --settings-at FRAME press F1 once at that frame: the settings open from the main menu or the pause menu
-          --die               once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)
-          --report            at exit, print the player's position "player X Y Z" and "enemies N", the active enemies
-          --crowd N           for measuring: when the arena opens, take N enemies (1 to 500) from its pools around the player
-          --scenario NAME     for measuring: design-load, every weapon maxed, 500 enemies kept up, a player walking a circle who cannot fall
-          --seed N            play the run of seed N (shown on the pause menu and the end panels); every run of this start plays it
-          --dev               developer tools: F8 opens and closes the weapon panel
-          --verbose           print the developer log lines as they are written
-          --prefs PATH        keep the save file at PATH (else SWARMFALL_PREFS, else the user data folder)
-          --msaa MODE         4x multisampling: on, off or auto (the default: on unless the renderer is software)
-          --version           print the version and exit
-          --help              show this text
-        """;
-
     /// <summary>Frames to run before exiting, or null to play until the window closes.</summary>
     public int? Frames { get; init; }
 
@@ -70,7 +45,11 @@ public sealed record LaunchOptions
     /// <summary>For scripted runs: the player dies once the first offer of cards is over.</summary>
     public bool Die { get; init; }
 
+    /// <summary>The save file's path given on the command line, or null to take the usual one (see <see cref="SaveFiles"/>).</summary>
     public string? PreferencesPath { get; init; }
+
+    /// <summary>The settings file's path given on the command line, or null to keep it where the save file has it.</summary>
+    public string? SettingsPath { get; init; }
 
     /// <summary>The seed every run plays, to replay one, or null for a new seed each run.</summary>
     public ulong? Seed { get; init; }
@@ -83,181 +62,24 @@ public sealed record LaunchOptions
 
     public Antialiasing Antialiasing { get; init; }
 
-    public bool ShowHelp { get; init; }
-
     /// <summary>Print "Swarmfall X.Y.Z" and exit.</summary>
     public bool ShowVersion { get; init; }
 
-    /// <summary>Parses strictly: an unknown option, a missing or malformed value or a repeat is an error.</summary>
+    /// <summary>
+    /// Reads the options of a start that opens the window, as <see cref="PlayCommandLine"/> declares
+    /// them; false, with the reasons, for a command line refused or one that names a command.
+    /// </summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
-        options = new LaunchOptions();
-        error = "";
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
+        var result = GameCommandLine.Parse(args);
+        error = GameCommandLine.ErrorsOf(result);
+        if (error.Length == 0 && result.CommandResult.Command is not RootCommand)
         {
-            var name = args[i];
-            if (!seen.Add(name))
-            {
-                error = $"{name} is given twice";
-                return false;
-            }
-
-            switch (name)
-            {
-                case "--help" or "-h":
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--version":
-                    options = options with { ShowVersion = true };
-                    break;
-                case "--fixed-step":
-                    options = options with { FixedStep = true };
-                    break;
-                case "--report":
-                    options = options with { Report = true };
-                    break;
-                case "--autopick":
-                    options = options with { AutoPick = true };
-                    break;
-                case "--arena":
-                    options = options with { Arena = true };
-                    break;
-                case "--boss":
-                    options = options with { Boss = true };
-                    break;
-                case "--max-weapons":
-                    options = options with { MaxWeapons = true };
-                    break;
-                case "--die":
-                    options = options with { Die = true };
-                    break;
-                case "--dev":
-                    options = options with { Developer = true };
-                    break;
-                case "--verbose":
-                    options = options with { Verbose = true };
-                    break;
-                case "--frames" or "--esc-at" or "--settings-at" or "--screenshot" or "--hold" or "--prefs" or "--crowd" or "--msaa" or "--seed" or "--scenario":
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    {
-                        error = $"{name} needs a value";
-                        return false;
-                    }
-
-                    if (!TryApplyValue(options, name, args[++i], out options, out error))
-                    {
-                        return false;
-                    }
-
-                    break;
-                default:
-                    error = $"unknown option '{name}'";
-                    return false;
-            }
+            error = $"'{result.CommandResult.Command.Name}' is a command, not an option of the window";
         }
 
-        options = options.WithScenario();
-        if (options.ScreenshotPath is not null && options.Frames is null)
-        {
-            error = "--screenshot needs --frames, so there is a last frame to save";
-            return false;
-        }
-
-        return true;
-    }
-
-    private static bool TryApplyValue(LaunchOptions current, string name, string value, out LaunchOptions options, out string error)
-    {
-        options = current;
-        error = "";
-        switch (name)
-        {
-            case "--frames" or "--esc-at" or "--settings-at":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-                {
-                    error = $"{name} needs a whole number of at least 1, not '{value}'";
-                    return false;
-                }
-
-                options = name switch
-                {
-                    "--frames" => current with { Frames = frame },
-                    "--esc-at" => current with { EscapeAt = frame },
-                    _ => current with { SettingsAt = frame },
-                };
-                return true;
-            case "--crowd":
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var crowd) || crowd < 1 || crowd > StartingCrowd.MaxSize)
-                {
-                    error = $"--crowd needs a whole number from 1 to {StartingCrowd.MaxSize}, not '{value}'";
-                    return false;
-                }
-
-                options = current with { Crowd = crowd };
-                return true;
-            case "--scenario":
-                if (value != DesignLoad.Name)
-                {
-                    error = $"--scenario needs {DesignLoad.Name}, not '{value}'";
-                    return false;
-                }
-
-                options = current with { Scenario = value };
-                return true;
-            case "--seed":
-                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
-                {
-                    error = $"--seed needs a whole number from 0 to {ulong.MaxValue}, not '{value}'";
-                    return false;
-                }
-
-                options = current with { Seed = seed };
-                return true;
-            case "--hold":
-                if (!HeldDirection.TryParse(value, out var held))
-                {
-                    error = $"--hold needs right, left, up, down or X,Y with both in [-1, 1], not '{value}'";
-                    return false;
-                }
-
-                options = current with { HeldKeys = held };
-                return true;
-            case "--screenshot":
-                if (!TryFullPath(value, out var screenshot))
-                {
-                    error = $"--screenshot needs a file path, not '{value}'";
-                    return false;
-                }
-
-                options = current with { ScreenshotPath = screenshot };
-                return true;
-            case "--msaa":
-                Antialiasing? mode = value switch
-                {
-                    "auto" => Antialiasing.Auto,
-                    "on" => Antialiasing.On,
-                    "off" => Antialiasing.Off,
-                    _ => null,
-                };
-                if (mode is null)
-                {
-                    error = $"--msaa needs on, off or auto, not '{value}'";
-                    return false;
-                }
-
-                options = current with { Antialiasing = mode.Value };
-                return true;
-            default:
-                if (!TryFullPath(value, out var preferences))
-                {
-                    error = $"--prefs needs a file path, not '{value}'";
-                    return false;
-                }
-
-                options = current with { PreferencesPath = preferences };
-                return true;
-        }
+        options = error.Length == 0 ? PlayCommandLine.Read(result) : new LaunchOptions();
+        return error.Length == 0;
     }
 
     /// <summary>
@@ -275,24 +97,4 @@ public sealed record LaunchOptions
             Frames = Frames ?? DesignLoad.Frames,
         }
         : this;
-
-    /// <summary>The full form of a path given on the command line; false for an empty or malformed one.</summary>
-    public static bool TryFullPath(string value, out string full)
-    {
-        full = "";
-        if (string.IsNullOrWhiteSpace(value))
-        {
-            return false;
-        }
-
-        try
-        {
-            full = Path.GetFullPath(value);
-            return true;
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return false;
-        }
-    }
 }

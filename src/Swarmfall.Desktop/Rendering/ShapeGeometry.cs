@@ -30,6 +30,9 @@ public static class ShapeGeometry
     /// <summary>Tube diameter of the torus mesh, as a share of its outer diameter.</summary>
     public const float TorusThickness = 0.25f;
 
+    /// <summary>Width of the ring's band, as a share of its outer diameter.</summary>
+    public const float RingWidth = 0.05f;
+
     /// <summary>
     /// The extent of each unit mesh: a look of this <see cref="ShapeLook.Size"/> is drawn unscaled.
     /// A capsule is one wide and two tall; a torus is one across with a tube a quarter of that.
@@ -64,6 +67,10 @@ public static class ShapeGeometry
                 break;
             case LookShape.Torus:
                 Revolve(builder, TorusProfile());
+                break;
+            case LookShape.Ring:
+                // Flat and up-facing only: a mark seen from above has no sides to show.
+                Revolve(builder, [new(0.5f - RingWidth, 0f, 0f, 1f, 0f), new(0.5f, 0f, 0f, 1f, 1f)]);
                 break;
             case LookShape.Box:
             case LookShape.TiledFloor:

@@ -3,7 +3,8 @@ using Swarmfall.Platform.Storage;
 namespace Swarmfall.Desktop.Settings;
 
 /// <summary>
-/// Reads and writes <c>settings.json</c>, kept beside the save file and under the same rules (see
+/// Reads and writes the window's settings, <c>settings.json</c>, kept beside the save file (see
+/// <see cref="PathFor"/>) or where <c>--settings</c> says, and under the same rules as the save (see
 /// <see cref="KeptFile"/>): only a regular file is read or written, every write is whole, atomic
 /// and locked, and a file whose content cannot be used is kept aside and the defaults are used.
 /// </summary>
@@ -11,6 +12,9 @@ public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
     public const string Label = "Settings file";
+
+    /// <summary>The save file's own name, the one it has in the user data folder.</summary>
+    public const string SaveFileName = "prefs.json";
 
     private readonly KeptFile file;
 
@@ -34,18 +38,32 @@ public sealed class SettingsFile
     public string? WriteTarget { get; private set; }
 
     /// <summary>
-    /// The settings file in the folder of the save file at <paramref name="preferencesPath"/>. When
-    /// that path cannot hold a save file (a folder, a device), its folder is no place for settings
-    /// either: they are then kept for the session only.
+    /// The settings file that goes with the save file at <paramref name="preferencesPath"/> (see
+    /// <see cref="PathFor"/>). When that path cannot hold a save file (a folder, a device), its
+    /// folder is no place for settings either: they are then kept for the session only.
     /// </summary>
     public static SettingsFile BesideSaveFile(string preferencesPath)
     {
         var save = new KeptFile(preferencesPath, "Save file");
-        var folder = System.IO.Path.GetDirectoryName(save.Path) ?? save.Path;
-        var path = System.IO.Path.Combine(folder, FileName);
+        var path = PathFor(save.Path);
         return save.Examine().Refusal is { } why
             ? new SettingsFile(path, $"is not used because the save file {save.Path} {why}")
             : new SettingsFile(path);
+    }
+
+    /// <summary>
+    /// Where the settings of the save file at <paramref name="savePath"/> are kept. A save under the
+    /// game's own name, prefs.json (as in the user data folder), has its folder to itself: the
+    /// settings are <c>settings.json</c> beside it. A save under any other name may share its folder
+    /// with other saves, so its settings are its own: <c>NAME.settings.json</c> beside
+    /// <c>NAME.json</c>.
+    /// </summary>
+    public static string PathFor(string savePath)
+    {
+        var folder = System.IO.Path.GetDirectoryName(savePath) ?? "";
+        var name = System.IO.Path.GetFileName(savePath);
+        var settings = name == SaveFileName ? FileName : $"{System.IO.Path.GetFileNameWithoutExtension(name)}.{FileName}";
+        return System.IO.Path.Combine(folder, settings);
     }
 
     /// <summary>The stored settings, and a report line when the file was there but could not be used.</summary>

@@ -1,4 +1,5 @@
 using Swarmfall.Game.Augments;
+using Swarmfall.Game.Core;
 using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Desktop.Simulation;
@@ -17,18 +18,11 @@ public static class CardPolicy
 {
     public const int MaxWeapons = 4;
 
-    /// <summary>Weapons that hit from the start first. The frost field, which only slows, is not listed: it comes after the upgrades.</summary>
-    private static readonly Type[] WeaponOrder =
-    [
-        typeof(AAClosest),
-        typeof(AAPiercing),
-        typeof(AATorus),
-        typeof(AANova),
-        typeof(AAHolyField),
-        typeof(AALightningStrike),
-        typeof(AABombeli),
-        typeof(AAMeteor),
-    ];
+    /// <summary>
+    /// The weapon cards by the weapons' pick ranks (those that hit from the start first). The frost
+    /// field, which only slows, is not listed: it comes after the upgrades.
+    /// </summary>
+    private static readonly Type[] WeaponOrder = [.. WeaponRegistry.All.OrderBy(w => w.PickRank).Select(w => w.Card).Distinct()];
 
     private static readonly Type[] PassiveOrder =
     [

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Swarmfall.Platform.Storage;
@@ -19,17 +20,11 @@ public static class SimulateCommand
     public delegate RunSummary RunPlayer(SimulateOptions options, ulong seed, Action<float> progress);
 
     /// <summary>The command as started from the command line: the progress bar shows while the error stream is a terminal.</summary>
-    public static int Run(IReadOnlyList<string> args)
+    public static int Run(SimulateOptions options, InvocationConfiguration streams)
     {
         ParentWatch.StartIfChild();
-        if (!SimulateOptions.TryParse(args, out var options, out var error))
-        {
-            Console.Error.WriteLine($"Swarmfall: {error}");
-            Console.Error.WriteLine(SimulateOptions.Usage);
-            return Program.UsageExitCode;
-        }
-
-        return Run(options, Console.Out, Console.Error, showProgress: !Console.IsErrorRedirected);
+        var onTerminal = streams.Error == Console.Error && !Console.IsErrorRedirected;
+        return Run(options, streams.Output, streams.Error, showProgress: onTerminal);
     }
 
     /// <param name="play">Plays a run in this process; the simulator by default. Runs in child processes (<c>--jobs</c>) are always the simulator's.</param>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swarmfall.Desktop.Launch;
 
 namespace Swarmfall.Desktop.Simulation;
@@ -6,14 +5,6 @@ namespace Swarmfall.Desktop.Simulation;
 /// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file, for how long at most, how many at once, played how.</summary>
 public sealed record SimulateOptions
 {
-    public const string Usage =
-        "Usage: Swarmfall simulate --runs N --seed S [--prefs PATH] [--max-seconds T] [--jobs J] [--max-weapons] [--policy flee|circle]\n" +
-        "  Plays N whole runs with no window (seeds S, S+1, ...) with a scripted player and prints one\n" +
-        "  summary line per run, in seed order. --jobs J plays up to J runs at once in child processes;\n" +
-        "  --max-weapons presses every weapon card to its last level when the arena opens; --policy picks\n" +
-        "  the player: flee (the default) runs from enemies to gems, circle walks a wide circle and takes\n" +
-        "  the leftmost card. --max-seconds is at most 86400; --jobs is at most the number of cores.";
-
     /// <summary>The longest run time a run may be given, a day: well past any run's end, and within what the frame count can hold.</summary>
     public const float LongestRun = 86400f;
 
@@ -36,62 +27,12 @@ public sealed record SimulateOptions
     /// <summary>Who plays the runs.</summary>
     public PlayerPolicy Policy { get; init; } = PlayerPolicy.Flee;
 
-    public static bool TryParse(IReadOnlyList<string> args, out SimulateOptions options, out string? error)
+    /// <summary>Reads the options of <c>simulate</c> (<paramref name="args"/> without the command's name); false with the reasons for options refused.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out SimulateOptions options, out string error)
     {
-        options = new SimulateOptions();
-        error = null;
-        bool haveRuns = false, haveSeed = false;
-        for (var i = 0; i < args.Count; i++)
-        {
-            var name = args[i];
-            if (name == "--max-weapons")
-            {
-                options = options with { MaxWeapons = true };
-                continue;
-            }
-
-            if (i + 1 >= args.Count)
-            {
-                error = $"{name} needs a value";
-                return false;
-            }
-
-            var value = args[++i];
-            switch (name)
-            {
-                case "--runs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var runs) && runs > 0:
-                    options = options with { Runs = runs };
-                    haveRuns = true;
-                    break;
-                case "--seed" when ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed):
-                    options = options with { Seed = seed };
-                    haveSeed = true;
-                    break;
-                case "--jobs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var jobs) && jobs > 0:
-                    options = options with { Jobs = jobs };
-                    break;
-                case "--policy" when PlayerPolicies.TryParse(value, out var policy):
-                    options = options with { Policy = policy };
-                    break;
-                case "--prefs" when LaunchOptions.TryFullPath(value, out _):
-                    options = options with { PreferencesPath = value };
-                    break;
-                case "--max-seconds" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
-                                          && float.IsFinite(seconds) && seconds > 0f && seconds <= LongestRun:
-                    options = options with { MaxSeconds = seconds };
-                    break;
-                default:
-                    error = $"bad option or value: {name} {value}";
-                    return false;
-            }
-        }
-
-        if (!haveRuns || !haveSeed)
-        {
-            error = "--runs and --seed are required";
-            return false;
-        }
-
-        return true;
+        var result = GameCommandLine.Parse([SimulateCommand.Name, .. args]);
+        error = GameCommandLine.ErrorsOf(result);
+        options = error.Length == 0 ? SimulateCommandLine.Read(result) : new SimulateOptions();
+        return error.Length == 0;
     }
 }

@@ -6,7 +6,8 @@ namespace Swarmfall.Desktop.Ui;
 
 /// <summary>
 /// The F3 readout of frame rate and frame time. Its text is rebuilt only when a shown number
-/// changes, and the frame time is averaged over a quarter second so it can be read.
+/// changes, formatted into a buffer, not a string, and the frame time is averaged over a quarter
+/// second so it can be read.
 /// </summary>
 public sealed class FrameReadout
 {
@@ -44,12 +45,21 @@ public sealed class FrameReadout
 
         shownTenthsOfMillisecond = tenths;
         shownFramesPerSecond = framesPerSecond;
-        text.Set(string.Create(CultureInfo.InvariantCulture, $"{framesPerSecond} fps  {tenths / 10f:0.0} ms"));
+        // Each part written on its own: the interpolated form boxes its numbers until the JIT has
+        // optimised it, a few dozen calls in.
+        Span<char> shown = stackalloc char[40];
+        var length = Append(shown, framesPerSecond);
+        length += Append(shown[length..], " fps  ");
+        length += Append(shown[length..], tenths / 10);
+        length += Append(shown[length..], ".");
+        length += Append(shown[length..], tenths % 10);
+        length += Append(shown[length..], " ms");
+        text.Set(shown[..length]);
     }
 
     public void Draw(Font font, CanvasTransform canvas)
     {
-        if (!Visible || text.Text.Length == 0)
+        if (!Visible || text.IsEmpty)
         {
             return;
         }
@@ -59,5 +69,17 @@ public sealed class FrameReadout
         var extent = text.Measure(font, size);
         Raylib.DrawRectangleV(position - new Vector2(8f, 4f) * canvas.Scale, extent + new Vector2(16f, 8f) * canvas.Scale, new Color(0, 0, 0, 150));
         text.Draw(font, position, size, new Color(200, 255, 200, 255));
+    }
+
+    private static int Append(Span<char> into, int number)
+    {
+        number.TryFormat(into, out var written, provider: CultureInfo.InvariantCulture);
+        return written;
+    }
+
+    private static int Append(Span<char> into, string text)
+    {
+        text.CopyTo(into);
+        return text.Length;
     }
 }

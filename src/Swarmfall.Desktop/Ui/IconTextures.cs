@@ -26,6 +26,12 @@ public static class IconTextures
         // A new window means a new GL context: the old textures went with the old one.
         Textures.Clear();
         window = handle;
+        PaintAll();
+    }
+
+    // Apart from Prepare: the lambda's captures would otherwise be allocated on every call, before the early return.
+    private static void PaintAll()
+    {
         var glyphs = IconGlyphs.ByIcon.ToArray();
         var canvases = new GlyphCanvas[glyphs.Length];
         Parallel.For(0, glyphs.Length, i => canvases[i] = glyphs[i].Value.Paint(Size));

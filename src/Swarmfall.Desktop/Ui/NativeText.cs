@@ -10,9 +10,13 @@ namespace Swarmfall.Desktop.Ui;
 /// </summary>
 public sealed class NativeText
 {
-    private byte[] utf8 = [0];
+    private byte[] utf8 = new byte[64];
+    private int byteCount;
 
     public string Text { get; private set; } = "";
+
+    /// <summary>True while nothing has been set, or only an empty text.</summary>
+    public bool IsEmpty => byteCount == 0;
 
     public void Set(string text)
     {
@@ -21,7 +25,14 @@ public sealed class NativeText
             return;
         }
 
+        Set(text.AsSpan());
         Text = text;
+    }
+
+    /// <summary>Sets the text from characters formatted into a buffer; <see cref="Text"/> is not kept for them.</summary>
+    public void Set(ReadOnlySpan<char> text)
+    {
+        Text = "";
         var length = Encoding.UTF8.GetByteCount(text);
         if (utf8.Length < length + 1)
         {
@@ -30,6 +41,7 @@ public sealed class NativeText
 
         Encoding.UTF8.GetBytes(text, utf8);
         utf8[length] = 0;
+        byteCount = length;
     }
 
     public unsafe void Draw(Font font, Vector2 position, float size, Color color)

@@ -1,14 +1,21 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
 using Raylib_cs;
 using Swarmfall.Platform.UI;
 using Swarmfall.Platform.Visuals;
 
 namespace Swarmfall.Desktop.Ui;
 
-/// <summary>Draws parsed markup: lines of coloured runs, each line aligned in a box, the block centred in it.</summary>
+/// <summary>
+/// Draws laid-out text: lines of coloured runs, each line aligned in a box, the block centred in
+/// it. Every text is encoded for raylib and measured once per version (<see cref="EncodedRuns"/>);
+/// all of it comes from the font's one atlas, so raylib batches it with no texture switch.
+/// </summary>
 public sealed class TextPainter(Font font)
 {
-    private readonly Utf8Cache utf8 = new();
+    private readonly ConditionalWeakTable<MarkupText, EncodedRuns> encoded = new();
+    private byte[] scratch = new byte[64];
     private TextWrapper? wrapper;
 
     public Font Font { get; } = font;
@@ -20,23 +27,35 @@ public sealed class TextPainter(Font font)
     /// <param name="lineHeight">Pixel height of one line.</param>
     /// <param name="baseColor">Colour of runs without their own.</param>
     public void Draw(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha = 1f) =>
-        DrawLines(text, box, lineHeight, alignment, baseColor, alpha, silhouette: null);
+        DrawLines(text, EncodedOf(text), box, lineHeight, alignment, baseColor, alpha, silhouette: null);
 
-    /// <summary>Lays the text out as <see cref="Draw"/> does, every run in one colour: for outlines and shadows.</summary>
-    public void DrawSilhouette(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Color color) =>
-        DrawLines(text, box, lineHeight, alignment, Rgba.White, 1f, color);
+    /// <summary>
+    /// Draws a text encoded just now into <paramref name="runs"/> (<see cref="EncodeInto"/>): for
+    /// the many short-lived texts (damage numbers) that are not worth a cache entry each.
+    /// </summary>
+    public void Draw(MarkupText text, EncodedRuns runs, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor) =>
+        DrawLines(text, runs, box, lineHeight, alignment, baseColor, 1f, silhouette: null);
 
-    private void DrawLines(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha, Color? silhouette)
+    /// <summary>Lays the text out as <see cref="Draw(MarkupText, EncodedRuns, Rectangle, float, TextAlignment, Rgba)"/> does, every run in one colour: for outlines and shadows.</summary>
+    public void DrawSilhouette(MarkupText text, EncodedRuns runs, Rectangle box, float lineHeight, TextAlignment alignment, Color color) =>
+        DrawLines(text, runs, box, lineHeight, alignment, Rgba.White, 1f, color);
+
+    /// <summary>Encodes <paramref name="text"/> into <paramref name="runs"/>, whatever it held.</summary>
+    public void EncodeInto(MarkupText text, EncodedRuns runs) => runs.Encode(text, Font);
+
+    private void DrawLines(MarkupText text, EncodedRuns runsOf, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha, Color? silhouette)
     {
+        var scale = lineHeight / Font.BaseSize;
         var lines = text.Lines;
-        var top = box.Y + ((box.Height - (lines.Count * lineHeight)) / 2f);
-        for (var i = 0; i < lines.Count; i++)
+        var top = box.Y + ((box.Height - (lines.Length * lineHeight)) / 2f);
+        for (var i = 0; i < lines.Length; i++)
         {
-            var runs = lines[i].Runs;
+            var line = lines[i];
+            var runs = text.RunsOf(line);
             var width = 0f;
-            for (var r = 0; r < runs.Count; r++)
+            for (var r = 0; r < runs.Length; r++)
             {
-                width += Measure(runs[r].Text, lineHeight);
+                width += runsOf.WidthOf(line.FirstRun + r) * scale;
             }
 
             var x = alignment switch
@@ -46,29 +65,51 @@ public sealed class TextPainter(Font font)
                 _ => box.X + ((box.Width - width) / 2f),
             };
             var y = top + (i * lineHeight);
-            for (var r = 0; r < runs.Count; r++)
+            for (var r = 0; r < runs.Length; r++)
             {
-                var run = runs[r];
                 // A run's own colour still fades with the text's alpha.
                 var color = silhouette
-                    ?? (run.Color is { } own ? UiColors.ToColor(own, alpha * baseColor.A) : UiColors.ToColor(baseColor, alpha));
-                DrawRun(run.Text, new Vector2(x, y), lineHeight, color);
-                x += Measure(run.Text, lineHeight);
+                    ?? (runs[r].Color is { } own ? UiColors.ToColor(own, alpha * baseColor.A) : UiColors.ToColor(baseColor, alpha));
+                DrawRun(runsOf, line.FirstRun + r, new Vector2(x, y), lineHeight, color);
+                x += runsOf.WidthOf(line.FirstRun + r) * scale;
             }
         }
     }
 
-    private unsafe float Measure(string text, float size)
+    private EncodedRuns EncodedOf(MarkupText text)
     {
-        fixed (byte* bytes = utf8.Get(text))
+        if (!encoded.TryGetValue(text, out var runs))
+        {
+            runs = new EncodedRuns();
+            encoded.Add(text, runs);
+        }
+
+        if (runs.Version != text.Version)
+        {
+            runs.Encode(text, Font);
+        }
+
+        return runs;
+    }
+
+    private unsafe float Measure(ReadOnlySpan<char> text, float size)
+    {
+        var needed = Encoding.UTF8.GetByteCount(text) + 1;
+        if (scratch.Length < needed)
+        {
+            scratch = new byte[Math.Max(needed, scratch.Length * 2)];
+        }
+
+        scratch[Encoding.UTF8.GetBytes(text, scratch)] = 0;
+        fixed (byte* bytes = scratch)
         {
             return Raylib.MeasureTextEx(Font, (sbyte*)bytes, size, 0f).X;
         }
     }
 
-    private unsafe void DrawRun(string text, Vector2 position, float size, Color color)
+    private unsafe void DrawRun(EncodedRuns runs, int run, Vector2 position, float size, Color color)
     {
-        fixed (byte* bytes = utf8.Get(text))
+        fixed (byte* bytes = &runs.Bytes[runs.OffsetOf(run)])
         {
             Raylib.DrawTextEx(Font, (sbyte*)bytes, position, size, 0f, color);
         }

@@ -4,93 +4,114 @@ using Swarmfall.Platform.UI;
 namespace Swarmfall.Desktop.Ui;
 
 /// <summary>
-/// Breaks parsed text into lines that fit a width, at spaces, keeping each run's colour. The
-/// result is kept per text until the width or size changes, so a steady label costs nothing.
+/// Breaks laid-out text into lines that fit a width, at spaces, keeping each run's colour. The
+/// result is kept per text and laid out again, in place, only when the text's version, the width
+/// or the size changes, so a steady label costs nothing and a changing one allocates nothing.
 /// </summary>
-public sealed class TextWrapper(Func<string, float, float> measure)
+public sealed class TextWrapper(Func<ReadOnlySpan<char>, float, float> measure)
 {
     private readonly ConditionalWeakTable<MarkupText, Entry> cache = new();
 
     public MarkupText Wrap(MarkupText text, float width, float size)
     {
-        if (cache.TryGetValue(text, out var entry) && entry.Width == width && entry.Size == size)
+        if (!cache.TryGetValue(text, out var entry))
         {
-            return entry.Result;
+            entry = new Entry();
+            cache.Add(text, entry);
         }
 
-        var result = Layout(text, width, size);
-        cache.AddOrUpdate(text, new Entry(width, size, result));
-        return result;
+        if (entry.SourceVersion != text.Version || entry.Width != width || entry.Size != size)
+        {
+            entry.SourceVersion = text.Version;
+            entry.Width = width;
+            entry.Size = size;
+            entry.Fits = Layout(text, width, size, entry.Result);
+        }
+
+        return entry.Fits ? text : entry.Result;
     }
 
-    private MarkupText Layout(MarkupText text, float width, float size)
+    /// <summary>Lays the wrapped text into <paramref name="into"/>; true when every line fitted as it was.</summary>
+    private bool Layout(MarkupText text, float width, float size, MarkupText into)
     {
-        var lines = new List<TextLine>();
-        foreach (var line in text.Lines)
+        into.Clear();
+        var lines = text.Lines;
+        var fits = true;
+        for (var l = 0; l < lines.Length; l++)
         {
-            if (measure(line.Text, size) <= width)
+            if (l > 0)
             {
-                lines.Add(line);
+                into.BreakLine();
+            }
+
+            var runs = text.RunsOf(lines[l]);
+            var lineWidth = 0f;
+            for (var r = 0; r < runs.Length; r++)
+            {
+                lineWidth += measure(text.TextOf(runs[r]), size);
+            }
+
+            if (lineWidth <= width)
+            {
+                for (var r = 0; r < runs.Length; r++)
+                {
+                    into.Append(text.TextOf(runs[r]), runs[r].Color);
+                }
+
                 continue;
             }
 
-            BreakLine(line, width, size, lines);
+            fits = false;
+            BreakLine(text, runs, width, size, into);
         }
 
-        return new MarkupText(lines);
+        return fits;
     }
 
-    private void BreakLine(TextLine line, float width, float size, List<TextLine> into)
+    private void BreakLine(MarkupText text, ReadOnlySpan<TextRun> runs, float width, float size, MarkupText into)
     {
-        var runs = new List<TextRun>();
         var used = 0f;
-        foreach (var run in line.Runs)
+        for (var r = 0; r < runs.Length; r++)
         {
+            var run = text.TextOf(runs[r]);
             var start = 0;
-            while (start < run.Text.Length)
+            while (start < run.Length)
             {
                 // The next word with the spaces before it.
                 var end = start;
-                while (end < run.Text.Length && run.Text[end] == ' ')
+                while (end < run.Length && run[end] == ' ')
                 {
                     end++;
                 }
 
-                while (end < run.Text.Length && run.Text[end] != ' ')
+                while (end < run.Length && run[end] != ' ')
                 {
                     end++;
                 }
 
-                var word = run.Text[start..end];
+                var word = run[start..end];
                 var wordWidth = measure(word, size);
                 if (used > 0f && used + wordWidth > width)
                 {
-                    into.Add(new TextLine(runs));
-                    runs = [];
+                    into.BreakLine();
                     word = word.TrimStart(' ');
                     wordWidth = measure(word, size);
                     used = 0f;
                 }
 
-                Append(runs, word, run.Color);
+                into.Append(word, runs[r].Color);
                 used += wordWidth;
                 start = end;
             }
         }
-
-        into.Add(new TextLine(runs));
     }
 
-    private static void Append(List<TextRun> runs, string text, Platform.Visuals.Rgba? color)
+    private sealed class Entry
     {
-        if (runs.Count > 0 && runs[^1].Color == color)
-        {
-            runs[^1] = runs[^1] with { Text = runs[^1].Text + text };
-            return;
-        }
-
-        runs.Add(new TextRun(text, color));
+        public int SourceVersion = -1;
+        public float Width;
+        public float Size;
+        public bool Fits;
+        public readonly MarkupText Result = new();
     }
-
-    private sealed record Entry(float Width, float Size, MarkupText Result);
 }

@@ -21,6 +21,10 @@ public sealed class WorldTextRenderer(TextPainter text)
 
     private readonly List<WorldText> texts = new(128);
 
+    // Each text is encoded afresh as it is drawn: a number of a few digits costs less to encode
+    // than a cache entry for every pop-up the pool ever makes.
+    private readonly EncodedRuns encoded = new();
+
     /// <summary>False when the player has turned damage numbers off: their pop-ups are passed over.</summary>
     public bool ShowDamageNumbers { get; set; } = true;
 
@@ -69,13 +73,15 @@ public sealed class WorldTextRenderer(TextPainter text)
             var box = new Rectangle(centre.X, centre.Y - (size / 2f), 0f, size);
             var outline = new Color(0, 0, 0, (int)MathF.Round(255f * OutlineOpacity * Math.Clamp(item.Color.A, 0f, 1f)));
             var reach = MathF.Max(1f, size * OutlineShare);
+            var markup = item.Markup;
+            text.EncodeInto(markup, encoded);
             foreach (var direction in OutlineDirections)
             {
                 var shifted = box with { X = box.X + (direction.X * reach), Y = box.Y + (direction.Y * reach) };
-                text.DrawSilhouette(item.Markup, shifted, size, item.Alignment, outline);
+                text.DrawSilhouette(markup, encoded, shifted, size, item.Alignment, outline);
             }
 
-            text.Draw(item.Markup, box, size, item.Alignment, item.Color);
+            text.Draw(markup, encoded, box, size, item.Alignment, item.Color);
         }
     }
 }

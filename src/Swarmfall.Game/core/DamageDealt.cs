@@ -6,9 +6,9 @@ namespace Swarmfall.Game.Core;
 /// </summary>
 public static class DamageDealt
 {
-    public const int WeaponCount = (int)Weapon.LightningStrike + 1;
+    public static int WeaponCount => WeaponRegistry.Count;
 
-    private static readonly long[] Totals = new long[WeaponCount];
+    private static readonly long[] Totals = new long[WeaponRegistry.Count];
 
     public static void Record(Weapon weapon, int damage) => Totals[(int)weapon] += damage;
 
@@ -29,19 +29,4 @@ public static class DamageDealt
     }
 
     public static void Clear() => Array.Clear(Totals);
-
-    /// <summary>The weapon's name as a player reads it.</summary>
-    public static string NameOf(Weapon weapon) => weapon switch
-    {
-        Weapon.Arrow => "Arrow",
-        Weapon.PiercingArrow => "Piercing arrow",
-        Weapon.LightningRay => "Lightning ray",
-        Weapon.Torus => "Torus",
-        Weapon.Nova => "Nova",
-        Weapon.HolyField => "Holy field",
-        Weapon.BombArrow => "Bomb arrow",
-        Weapon.Meteor => "Meteor",
-        Weapon.LightningStrike => "Lightning strike",
-        _ => weapon.ToString(),
-    };
 }

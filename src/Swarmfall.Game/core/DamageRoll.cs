@@ -1,4 +1,5 @@
 using Swarmfall.Platform.Randomness;
+using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Core;
 
@@ -35,7 +36,15 @@ public static class DamageRoll
     private static void Deal(IDamageable target, int damage, bool isCritical, Weapon weapon)
     {
         DamageDealt.Record(weapon, damage);
-        Sounds.Play(isCritical ? SoundCue.CriticalHit : SoundCue.Hit);
+        var cue = isCritical ? SoundCue.CriticalHit : SoundCue.Hit;
+        if (target is Behaviour struck)
+        {
+            Sounds.Play(cue, struck.Entity.Position);
+        }
+        else
+        {
+            Sounds.Play(cue);
+        }
         target.TakeDamage(damage, isCritical);
     }
 

@@ -22,15 +22,11 @@ public static class RunStartReset
         PassiveAugment.extraProjectile = 0;
         PassiveAugment.damageReduction = 0;
 
-        Damages.baseClosestDamage = 10;
-        Damages.baseProjectileDamage = 12;
-        Damages.baseNovaDamage = 10;
-        Damages.baseHolyDPS = 4;
-        Damages.baseTorusDamage = 10;
-        Damages.basePiercingDamage = 5;
-        Damages.baseExplosiveDamage = 15;
-        Damages.baseMeteorDamage = 20;
-        Damages.baseLightningStrikeDamage = 15;
+        foreach (var weapon in WeaponRegistry.All)
+        {
+            weapon.SetDamage(weapon.BaseDamage);
+        }
+
         Damages.baseEnemyDamage = 10;
         Damages.slowRate = 20;
 

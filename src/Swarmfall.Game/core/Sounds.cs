@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Swarmfall.Game.Core;
 
 /// <summary>
@@ -9,4 +11,7 @@ public static class Sounds
     public static ISoundSink? Sink { get; set; }
 
     public static void Play(SoundCue cue) => Sink?.Play(cue);
+
+    /// <summary>A cue that happens somewhere in the arena: heard from its side of the screen.</summary>
+    public static void Play(SoundCue cue, Vector3 where) => Sink?.Play(cue, where);
 }

@@ -78,7 +78,7 @@ public sealed class Boss : Behaviour, IDamageable, ISlowable
             return;
         }
 
-        Sounds.Play(SoundCue.BossStrike);
+        Sounds.Play(SoundCue.BossStrike, Entity.Position);
         if (hitMarker is not null)
         {
             World.Spawn(hitMarker, Entity.Position, Entity.Rotation);

@@ -89,7 +89,7 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
     public void Die()
     {
         anim?.Trigger(DeadTrigger);
-        Sounds.Play(SoundCue.EnemyDeath);
+        Sounds.Play(SoundCue.EnemyDeath, Entity.Position);
         isAlive = false;
         if (col is not null)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Player;
@@ -9,7 +10,9 @@ namespace Swarmfall.Game.Flow;
 /// <summary>
 /// The run's numbers on the HUD: health as "current / maximum" on its bar, the kill count, and
 /// each weapon slot's card level. Every frame it compares the numbers with those last shown and
-/// writes a label only when its number changed, so a steady frame makes no text.
+/// writes a label only when its number changed, formatting it into a buffer rather than a new
+/// string, so no frame allocates. The kill count stops at the player's death: the blows that land
+/// while the run slows to its end are not the player's to count.
 /// </summary>
 public sealed class HudReadout : Behaviour
 {
@@ -29,6 +32,7 @@ public sealed class HudReadout : Behaviour
     private int shownMaxHealth = int.MinValue;
     private int shownKills = int.MinValue;
     private int[] shownLevels = [];
+    private bool dead;
 
     /// <summary>Health as shown: whole points, rounded up, so a sliver left never reads as 0.</summary>
     public static int ShownHealth(float current) => Math.Max(0, (int)MathF.Ceiling(current - 1e-3f));
@@ -42,6 +46,7 @@ public sealed class HudReadout : Behaviour
 
     public void Refresh()
     {
+        Span<char> text = stackalloc char[48];
         if (health is not null && healthText is not null)
         {
             var current = ShownHealth(health.currentHealth);
@@ -50,14 +55,22 @@ public sealed class HudReadout : Behaviour
             {
                 shownHealth = current;
                 shownMaxHealth = maximum;
-                healthText.Text = NumberText.Of(current) + HealthSeparator + NumberText.Of(maximum);
+                var length = Write(text, current);
+                length += Write(text[length..], HealthSeparator);
+                length += Write(text[length..], maximum);
+                healthText.SetText(text[..length]);
             }
         }
 
-        if (killsText is not null && UIManager.enemiesKilled != shownKills)
+        // Shown once more on the frame the player is found dead, then held.
+        var killsShown = !dead;
+        dead |= health is not null && health.currentHealth <= 0f;
+        if (killsText is not null && killsShown && UIManager.enemiesKilled != shownKills)
         {
             shownKills = UIManager.enemiesKilled;
-            killsText.Text = KillsPrefix + NumberText.Of(shownKills);
+            var length = Write(text, KillsPrefix);
+            length += Write(text[length..], shownKills);
+            killsText.SetText(text[..length]);
         }
 
         RefreshLevels();
@@ -71,6 +84,7 @@ public sealed class HudReadout : Behaviour
             Array.Fill(shownLevels, int.MinValue);
         }
 
+        Span<char> text = stackalloc char[16];
         for (var i = 0; i < slotLevels.Count; i++)
         {
             var level = LevelAt(i);
@@ -80,8 +94,22 @@ public sealed class HudReadout : Behaviour
             }
 
             shownLevels[i] = level;
-            slotLevels[i].Text = level > 0 ? LevelPrefix + NumberText.Of(level) : "";
+            var length = level > 0 ? Write(text, LevelPrefix) : 0;
+            length += level > 0 ? Write(text[length..], level) : 0;
+            slotLevels[i].SetText(text[..length]);
         }
+    }
+
+    private static int Write(Span<char> into, string text)
+    {
+        text.CopyTo(into);
+        return text.Length;
+    }
+
+    private static int Write(Span<char> into, int number)
+    {
+        number.TryFormat(into, out var written, provider: CultureInfo.InvariantCulture);
+        return written;
     }
 
     /// <summary>The level of the weapon card in slot <paramref name="slot"/>, or 0 while the slot is empty.</summary>

@@ -32,7 +32,7 @@ public sealed class RunSummaryPanel : Behaviour
     /// <summary>Each weapon's icon picture, by <see cref="Weapon"/> value; no icon where missing.</summary>
     public string?[] weaponIcons = [];
 
-    /// <summary>Each weapon's name as its card gives it, by <see cref="Weapon"/> value; the ledger's name where missing.</summary>
+    /// <summary>Each weapon's name as its card gives it, by <see cref="Weapon"/> value; the ledger's value where missing.</summary>
     public string[] weaponNames = [];
 
     private readonly Weapon[] order = new Weapon[DamageDealt.WeaponCount];
@@ -97,7 +97,7 @@ public sealed class RunSummaryPanel : Behaviour
 
             var damage = DamageDealt.Of(order[i]);
             var index = (int)order[i];
-            row.Name.Text = index < weaponNames.Length ? weaponNames[index] : DamageDealt.NameOf(order[i]);
+            row.Name.Text = index < weaponNames.Length ? weaponNames[index] : order[i].ToString();
             row.Amount.Text = AmountText(damage);
             row.Bar.Max = largest;
             row.Bar.Value = damage;

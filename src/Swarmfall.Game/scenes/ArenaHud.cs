@@ -23,6 +23,9 @@ public static class ArenaHud
     /// <summary>The least room, in canvas units, between any HUD label and the canvas's edge.</summary>
     public const float EdgeMargin = 32f;
 
+    /// <summary>Height of the level label under a weapon slot.</summary>
+    public const float LevelLabelHeight = 24f;
+
     public static readonly Vector2 HealthBarAt = new(-700f, 450f);
     public static readonly Vector2 HealthBarSize = new(420f, 30f);
 
@@ -55,7 +58,7 @@ public static class ArenaHud
 
     /// <summary>
     /// The run's numbers: health on its bar, the kill count under it (as the clock's time sits
-    /// under the clock) and a level in the corner of each weapon slot, all kept by one
+    /// under the clock) and a level under each weapon slot, all kept by one
     /// <see cref="HudReadout"/>.
     /// </summary>
     public static HudReadout BuildReadout(World world, HudWidgets hud, PlayerHealth health, AugmentChooser chooser)
@@ -83,15 +86,14 @@ public static class ArenaHud
         var slots = chooser.activeAugmentIcons;
         for (var i = 0; i < slots.Count; i++)
         {
-            // In the slot's lower right corner, inside its square.
+            // Under the slot's square, clear of the icon and of the row below.
             var half = AugmentIconSlots.SlotSize * 0.5f;
             readout.slotLevels.Add(slots[i].Entity.CreateChild("Level").Add(new Label
             {
                 Text = "",
                 FontSize = 24f,
-                Alignment = TextAlignment.Right,
-                AnchoredPosition = new Vector2(half - 34f, 12f - half),
-                Size = new Vector2(60f, 24f),
+                AnchoredPosition = new Vector2(0f, -half - LevelLabelHeight / 2f - 2f),
+                Size = new Vector2(AugmentIconSlots.SlotSize, LevelLabelHeight),
                 Color = Gold,
             }));
         }

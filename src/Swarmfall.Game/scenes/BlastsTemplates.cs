@@ -88,7 +88,8 @@ public static class BlastsTemplates
         mark.LocalPosition = new Vector3(0f, 0.03f, 0f);
         var markWidth = 2f * StrikeRadius / LightningDrop.MarkScale;
         mark.Add(new ShapeLook { Shape = LookShape.Cylinder, Size = new Vector3(markWidth, 0.03f, markWidth), Color = ScorchColor.WithAlpha(0.45f), OnGround = true });
-        mark.Add(new ShapeLook { Shape = LookShape.Torus, Size = new Vector3(markWidth, 0.12f, markWidth), Color = BoltColor.WithAlpha(0.5f), OnGround = true });
+        // A thin flat ring just above the scorch, so the two never fight over one depth.
+        mark.Add(new ShapeLook { Shape = LookShape.Ring, Size = new Vector3(markWidth, 1f, markWidth), Offset = new Vector3(0f, 0.05f, 0f), Color = BoltColor.WithAlpha(0.6f), OnGround = true });
 
         strike.Add(new LightningDrop { col = col, trailEffects = [sparks], groundEffect = mark, bolt = bolt });
     });

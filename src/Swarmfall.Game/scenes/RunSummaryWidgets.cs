@@ -46,9 +46,9 @@ public static class RunSummaryWidgets
             levelText = Stat(summary, "Level", "Level reached", -190f),
             killsText = Stat(summary, "Kills", "Kills", 190f),
             coinsText = Stat(summary, "Coins", "Coins earned", 570f),
-            weaponColors = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Tint)],
-            weaponIcons = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Icon)],
-            weaponNames = [.. AllWeapons().Select(w => WeaponLooks.Of(w).Title)],
+            weaponColors = [.. WeaponRegistry.All.Select(w => w.Look.Tint)],
+            weaponIcons = [.. WeaponRegistry.All.Select(w => w.Look.Icon)],
+            weaponNames = [.. WeaponRegistry.All.Select(w => w.Look.Title)],
         });
 
         for (var i = 0; i < DamageDealt.WeaponCount; i++)
@@ -70,8 +70,6 @@ public static class RunSummaryWidgets
         Text(summary, name + " Caption", caption, 26f, new Vector2(x, CaptionY), new Vector2(320f, 36f), Caption, TextAlignment.Center);
         return Text(summary, name, "", 40f, new Vector2(x, ValueY), new Vector2(320f, 50f), Rgba.White, TextAlignment.Center);
     }
-
-    private static IEnumerable<Weapon> AllWeapons() => Enumerable.Range(0, DamageDealt.WeaponCount).Select(i => (Weapon)i);
 
     private static DamageRow Row(Entity summary, int index, Vector2 at)
     {

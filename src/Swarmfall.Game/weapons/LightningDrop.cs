@@ -82,7 +82,7 @@ public sealed class LightningDrop : Behaviour
 
     public void Explode()
     {
-        Sounds.Play(SoundCue.Lightning);
+        Sounds.Play(SoundCue.Lightning, Entity.Position);
         ListedHits.DamageAll(enemies, Damages.baseLightningStrikeDamage, Engine.Random, Weapon.LightningStrike);
         CallLater(nameof(Die), AfterBlastSeconds);
         CallLater(nameof(HideBolt), BoltAfterBlastSeconds);

@@ -92,7 +92,7 @@ public sealed class Meteor : Behaviour
     public void Explode()
     {
         blastStep = Engine.StepCount;
-        Sounds.Play(SoundCue.MeteorImpact);
+        Sounds.Play(SoundCue.MeteorImpact, Entity.Position);
         ListedHits.DamageAll(potentialTargets, Damages.baseMeteorDamage, Engine.Random, Weapon.Meteor);
         if (col is not null)
         {

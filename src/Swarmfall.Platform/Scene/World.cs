@@ -209,9 +209,11 @@ public sealed class World
             return entity;
         }
 
-        foreach (var child in entity.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every call.
+        var children = entity.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (FindWithTag(child, tag) is { } found)
+            if (FindWithTag(children[i], tag) is { } found)
             {
                 return found;
             }

@@ -3,28 +3,14 @@ namespace Swarmfall.Platform.Storage;
 /// <summary>Where the preferences file lives by default, and how a setting points it elsewhere.</summary>
 internal static class PreferencePaths
 {
-    public const string PathOption = "--prefs";
     public const string PathVariable = "SWARMFALL_PREFS";
     public const string FolderName = "Swarmfall";
     public const string FileName = "prefs.json";
 
-    public static string Resolve(IReadOnlyList<string> args, Func<string, string?> getEnv)
-    {
-        for (var i = 0; i < args.Count; i++)
-        {
-            if (args[i] == PathOption && i + 1 < args.Count && args[i + 1].Length > 0)
-            {
-                return args[i + 1];
-            }
-
-            if (args[i].StartsWith(PathOption + "=", StringComparison.Ordinal) && args[i].Length > PathOption.Length + 1)
-            {
-                return args[i][(PathOption.Length + 1)..];
-            }
-        }
-
-        return getEnv(PathVariable) is { Length: > 0 } fromEnvironment ? fromEnvironment : Default(getEnv);
-    }
+    public static string Resolve(string? given, Func<string, string?> getEnv) =>
+        given is { Length: > 0 } ? given
+        : getEnv(PathVariable) is { Length: > 0 } fromEnvironment ? fromEnvironment
+        : Default(getEnv);
 
     /// <summary>
     /// The XDG data home on Linux (XDG_DATA_HOME, or ~/.local/share when it is unset or not

@@ -61,12 +61,15 @@ public sealed class PreferenceStore
     /// <summary>The default place of the file for this user and system.</summary>
     public static string DefaultPath() => PreferencePaths.Default(Environment.GetEnvironmentVariable);
 
+    /// <summary>The variable that points the file elsewhere when no path is given.</summary>
+    public const string PathVariable = PreferencePaths.PathVariable;
+
     /// <summary>
-    /// Where the file lives: <c>--prefs PATH</c> (or <c>--prefs=PATH</c>) among the arguments, else
-    /// the environment variable <c>SWARMFALL_PREFS</c>, else <see cref="DefaultPath"/>.
+    /// Where the file lives: <paramref name="given"/> (the command line's), else the environment
+    /// variable <c>SWARMFALL_PREFS</c>, else <see cref="DefaultPath"/>.
     /// </summary>
-    public static string ResolvePath(IReadOnlyList<string> args, Func<string, string?> getEnv) =>
-        PreferencePaths.Resolve(args, getEnv);
+    public static string ResolvePath(string? given, Func<string, string?> getEnv) =>
+        PreferencePaths.Resolve(given, getEnv);
 
     /// <summary>The one line describing a file that could not be used at open, once; then null.</summary>
     public string? TakeLoadReport()

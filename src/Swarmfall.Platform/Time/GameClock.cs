@@ -50,14 +50,23 @@ public sealed class GameClock
     /// <summary>While a routine or delayed call runs, the scaled time it was due at.</summary>
     internal long? DueTicks { get; set; }
 
+    /// <summary>While a routine waiting real seconds runs, the real time it was due at.</summary>
+    internal long? RealDueTicks { get; set; }
+
     /// <summary>
     /// Scaled seconds: inside a routine or delayed call the time it was due at, inside a physics
     /// step the step's time, elsewhere the frame's time. Timelines read exact times this way.
     /// </summary>
     public float Time => ToSeconds(NowTicks);
 
-    /// <summary><see cref="Time"/> in ticks.</summary>
+    /// <summary>
+    /// <see cref="Time"/> in ticks: the one scaled "now" of the engine. New scaled waits count from
+    /// it and effects measure from it, so timelines land on exact multiples whatever the frame rate.
+    /// </summary>
     public long NowTicks => DueTicks ?? (InPhysicsStep ? StepTicksNow : FrameTicks);
+
+    /// <summary>Unscaled "now": inside a routine waiting real seconds the time it was due at, elsewhere <see cref="RealTicks"/>. New real waits count from it.</summary>
+    public long RealNowTicks => RealDueTicks ?? RealTicks;
 
     /// <summary>Scaled duration of the current step or frame: 0.02 inside a physics step.</summary>
     public float DeltaTime => InPhysicsStep ? StepSeconds : FrameDeltaTime;

@@ -3,9 +3,10 @@ using Swarmfall.Platform.Scene;
 namespace Swarmfall.Platform.Time;
 
 /// <summary>
-/// Timed routines and delayed calls. A new wait counts from the scheduler's base time: the due time
-/// of the item being run, the time of the physics step being run, or the frame's time, so that
-/// timelines land on exact multiples whatever the frame rate.
+/// Timed routines and delayed calls. A new wait counts from the clock's "now"
+/// (<see cref="GameClock.NowTicks"/>, <see cref="GameClock.RealNowTicks"/>): the due time of the item
+/// being run, the time of the physics step being run, or the frame's time, so that timelines land on
+/// exact multiples whatever the frame rate. The scheduler keeps no time of its own.
 /// </summary>
 internal sealed class Scheduler(GameClock clock)
 {
@@ -15,12 +16,6 @@ internal sealed class Scheduler(GameClock clock)
     private List<Routine> nextFrameRunning = [];
     private readonly Stack<DelayedCall> spareCalls = new();
     private long sequence;
-
-    /// <summary>Scaled time that new scaled waits count from.</summary>
-    public long ScaledBase { get; set; }
-
-    /// <summary>Real time that new real waits count from.</summary>
-    public long RealBase { get; set; }
 
     public int PendingCount => scaled.Count + real.Count + nextFrame.Count;
 
@@ -45,19 +40,17 @@ internal sealed class Scheduler(GameClock clock)
         var call = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
         call.Owner = owner;
         call.Method = method;
-        scaled.Enqueue(new Entry(null, call, 0), new DueKey(ScaledBase + Math.Max(0, GameClock.ToTicks(seconds)), sequence++));
+        scaled.Enqueue(new Entry(null, call, 0), new DueKey(clock.NowTicks + Math.Max(0, GameClock.ToTicks(seconds)), sequence++));
     }
 
-    /// <summary>Runs every item due by the given times, in due order, then the routines waiting for a frame.</summary>
-    public void RunDue(long scaledNow, long realNow)
+    /// <summary>Runs every item due by the clock's frame times, in due order, then the routines waiting for a frame.</summary>
+    public void RunDue()
     {
-        var savedScaled = ScaledBase;
-        var savedReal = RealBase;
+        var scaledNow = clock.FrameTicks;
+        var realNow = clock.RealTicks;
         while (scaled.TryPeek(out _, out var key) && key.Due <= scaledNow)
         {
             var entry = scaled.Dequeue();
-            ScaledBase = key.Due;
-            RealBase = realNow;
             clock.DueTicks = key.Due;
             try
             {
@@ -72,13 +65,17 @@ internal sealed class Scheduler(GameClock clock)
         while (real.TryPeek(out _, out var key) && key.Due <= realNow)
         {
             var entry = real.Dequeue();
-            ScaledBase = scaledNow;
-            RealBase = key.Due;
-            Run(entry);
+            clock.RealDueTicks = key.Due;
+            try
+            {
+                Run(entry);
+            }
+            finally
+            {
+                clock.RealDueTicks = null;
+            }
         }
 
-        ScaledBase = scaledNow;
-        RealBase = realNow;
         (nextFrame, nextFrameRunning) = (nextFrameRunning, nextFrame);
         foreach (var routine in nextFrameRunning)
         {
@@ -89,8 +86,6 @@ internal sealed class Scheduler(GameClock clock)
         }
 
         nextFrameRunning.Clear();
-        ScaledBase = savedScaled;
-        RealBase = savedReal;
     }
 
     public void Clear()
@@ -158,10 +153,10 @@ internal sealed class Scheduler(GameClock clock)
         switch (kind)
         {
             case WaitKind.ScaledSeconds:
-                scaled.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(ScaledBase + wait.Ticks, sequence++));
+                scaled.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(clock.NowTicks + wait.Ticks, sequence++));
                 break;
             case WaitKind.RealSeconds:
-                real.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(RealBase + wait.Ticks, sequence++));
+                real.Enqueue(new Entry(routine, null, routine.Generation), new DueKey(clock.RealNowTicks + wait.Ticks, sequence++));
                 break;
             default:
                 nextFrame.Add(routine);

@@ -1,4 +1,3 @@
-using System.Text;
 using Swarmfall.Platform.Visuals;
 
 namespace Swarmfall.Platform.UI;
@@ -18,127 +17,85 @@ public static class TextMarkup
 {
     private const char DotlessI = '\u0131';
 
+    // The open colours of the text being parsed; one list per thread, reused.
+    [ThreadStatic]
+    private static List<Rgba>? openColors;
+
+    /// <summary>Parses into a new <see cref="MarkupText"/>.</summary>
     public static MarkupText Parse(string text)
     {
-        var parser = new Parser();
+        var parsed = new MarkupText();
+        ParseInto(text, parsed);
+        return parsed;
+    }
+
+    /// <summary>Parses into <paramref name="into"/>, replacing what it held; allocates nothing once its buffers fit.</summary>
+    public static void ParseInto(ReadOnlySpan<char> text, MarkupText into)
+    {
+        into.Clear();
+        var colors = openColors ??= [];
+        colors.Clear();
+        var uppercase = false;
         var i = 0;
         while (i < text.Length)
         {
             var c = text[i];
             if (c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i && parser.TryApplyTag(text.AsSpan(i + 1, close - i - 1)))
+                var close = text[(i + 1)..].IndexOf('>');
+                if (close >= 0 && TryApplyTag(text.Slice(i + 1, close), into, colors, ref uppercase))
                 {
-                    i = close + 1;
+                    i += close + 2;
                     continue;
                 }
             }
 
             if (c == '\n')
             {
-                parser.BreakLine();
+                into.BreakLine();
             }
             else if (c != '\r')
             {
-                parser.Append(c);
+                // The invariant culture leaves "ı" as it is; the game's texts rely on it becoming "I".
+                var shown = !uppercase ? c : c == DotlessI ? 'I' : char.ToUpperInvariant(c);
+                into.Append(shown, colors.Count > 0 ? colors[^1] : null);
             }
 
             i++;
         }
-
-        return parser.Finish();
     }
 
-    private sealed class Parser
+    private static bool TryApplyTag(ReadOnlySpan<char> tag, MarkupText into, List<Rgba> colors, ref bool uppercase)
     {
-        private readonly List<TextLine> lines = [];
-        private readonly List<TextRun> runs = [];
-        private readonly List<Rgba> colors = [];
-        private readonly StringBuilder pending = new();
-        private bool uppercase;
-
-        private Rgba? CurrentColor => colors.Count > 0 ? colors[^1] : null;
-
-        public void Append(char c)
+        if (tag.Equals("br", StringComparison.OrdinalIgnoreCase))
         {
-            if (uppercase)
+            into.BreakLine();
+        }
+        else if (tag.Equals("uppercase", StringComparison.OrdinalIgnoreCase))
+        {
+            uppercase = true;
+        }
+        else if (tag.Equals("/uppercase", StringComparison.OrdinalIgnoreCase))
+        {
+            uppercase = false;
+        }
+        else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
+        {
+            if (colors.Count > 0)
             {
-                // The invariant culture leaves "ı" as it is; the game's texts rely on it becoming "I".
-                c = c == DotlessI ? 'I' : char.ToUpperInvariant(c);
+                colors.RemoveAt(colors.Count - 1);
             }
-
-            pending.Append(c);
+        }
+        else if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)
+                 && MarkupColors.TryParse(tag["color=".Length..], out var color))
+        {
+            colors.Add(color);
+        }
+        else
+        {
+            return false;
         }
 
-        public bool TryApplyTag(ReadOnlySpan<char> tag)
-        {
-            if (tag.Equals("br", StringComparison.OrdinalIgnoreCase))
-            {
-                BreakLine();
-            }
-            else if (tag.Equals("uppercase", StringComparison.OrdinalIgnoreCase))
-            {
-                uppercase = true;
-            }
-            else if (tag.Equals("/uppercase", StringComparison.OrdinalIgnoreCase))
-            {
-                uppercase = false;
-            }
-            else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
-            {
-                EndRun();
-                if (colors.Count > 0)
-                {
-                    colors.RemoveAt(colors.Count - 1);
-                }
-            }
-            else if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase)
-                     && MarkupColors.TryParse(tag["color=".Length..], out var color))
-            {
-                EndRun();
-                colors.Add(color);
-            }
-            else
-            {
-                return false;
-            }
-
-            return true;
-        }
-
-        public void BreakLine()
-        {
-            EndRun();
-            lines.Add(new TextLine([.. runs]));
-            runs.Clear();
-        }
-
-        public MarkupText Finish()
-        {
-            BreakLine();
-            return new MarkupText(lines);
-        }
-
-        private void EndRun()
-        {
-            if (pending.Length == 0)
-            {
-                return;
-            }
-
-            var color = CurrentColor;
-            if (runs.Count > 0 && runs[^1].Color == color)
-            {
-                // Neighbours of one colour (split by a tag that changed nothing) read as one run.
-                runs[^1] = new TextRun(runs[^1].Text + pending, color);
-            }
-            else
-            {
-                runs.Add(new TextRun(pending.ToString(), color));
-            }
-
-            pending.Clear();
-        }
+        return true;
     }
 }

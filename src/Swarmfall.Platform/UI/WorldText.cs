@@ -18,6 +18,9 @@ public sealed class WorldText : Behaviour
         set => content.Text = value;
     }
 
+    /// <summary>Sets the text from characters (a number formatted into a buffer) without making a string of them.</summary>
+    public void SetText(ReadOnlySpan<char> text) => content.Set(text);
+
     /// <summary>Font size: 10 is one world unit of line height, before the object's scale.</summary>
     public float Size { get; set; } = 10f;
 

@@ -10,6 +10,9 @@ public enum LookShape
     Cone,
     Torus,
 
+    /// <summary>A flat band round a circle, facing up, a twentieth of its diameter wide: a thin mark on the floor.</summary>
+    Ring,
+
     /// <summary>The floor: a plane of alternating tiles of <see cref="ShapeLook.TileSize"/>.</summary>
     TiledFloor,
 }

@@ -34,22 +34,49 @@ public class CueVoicesTests
             Assert.InRange(voices.Sounding(cue, now), 0, rules.MaxVoices);
         }
 
-        // Never silent for longer than a gap or a whole sound, never faster than the gap allows.
-        Assert.True(started >= 2.0 / (Math.Max(rules.MinGapSeconds, Duration) + 0.001) - 1, $"only {started} started");
-        Assert.True(started <= 2.0 / rules.MinGapSeconds + 1, $"{started} started");
+        // Never silent for longer than the longest gap or a whole sound, never faster than the shortest gap allows.
+        Assert.True(started >= 2.0 / (Math.Max(1.5 * rules.MinGapSeconds, Duration) + 0.001) - 1, $"only {started} started");
+        Assert.True(started <= 2.0 / (0.5 * rules.MinGapSeconds) + 1, $"{started} started");
     }
 
     [Fact]
     public void ACueInsideItsGapIsDroppedAndOneAfterPlaysOnAFreeVoice()
     {
         var voices = Voices();
-        var gap = voices.PlaybackOf(SoundCue.Hit).MinGapSeconds;
 
         Assert.True(voices.TryStart(SoundCue.Hit, 10.0, 1f, out var first));
-        Assert.False(voices.TryStart(SoundCue.Hit, 10.0 + gap * 0.5, 1f, out _));
-        Assert.True(voices.TryStart(SoundCue.Hit, 10.0 + gap, 1f, out var second));
+        var gap = voices.GapOf(SoundCue.Hit);
+        Assert.False(voices.TryStart(SoundCue.Hit, 10.0 + gap * 0.99, 1f, out _));
+        Assert.True(voices.TryStart(SoundCue.Hit, 10.0 + (gap * 1.001), 1f, out var second));
         Assert.NotEqual(first, second);
         Assert.True(voices.TryStart(SoundCue.Shot, 10.0, 1f, out _), "each cue keeps its own gap");
+    }
+
+    [Fact]
+    public void TheGapsAreDrawnAroundTheCuesOwnAndTheSameSeedDrawsTheSame()
+    {
+        var one = Voices();
+        var other = Voices();
+        var rules = one.PlaybackOf(SoundCue.Hit);
+        var gaps = new List<double>();
+        var voices = new List<int>();
+        for (var ms = 0; ms < 3000; ms++)
+        {
+            var started = one.TryStart(SoundCue.Hit, ms / 1000.0, 1f, out var voice);
+            Assert.Equal(started, other.TryStart(SoundCue.Hit, ms / 1000.0, 1f, out var again));
+            Assert.Equal(voice, again);
+            if (started)
+            {
+                gaps.Add(one.GapOf(SoundCue.Hit));
+                voices.Add(voice);
+            }
+        }
+
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.5 * rules.MinGapSeconds, 1.5 * rules.MinGapSeconds));
+        Assert.Equal(rules.MinGapSeconds, gaps.Average(), 0.004);
+        // Not a steady pulse: the gaps spread over most of their range, and the voices (the variants) take turns unevenly.
+        Assert.True(gaps.Max() - gaps.Min() > 0.8 * rules.MinGapSeconds);
+        Assert.True(voices.Distinct().Count() == rules.MaxVoices);
     }
 
     [Fact]

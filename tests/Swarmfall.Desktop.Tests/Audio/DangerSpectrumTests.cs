@@ -29,7 +29,7 @@ public class DangerSpectrumTests
     public void ADangerCueOwnsTheBandTheMusicAndTheBlastsLeaveFree(SoundCue danger)
     {
         var share = OctaveBands.ShareOfBand(Bands(Bank.EffectOf(danger)), DangerBand);
-        var music = OctaveBands.ShareOfBand(Bands(Bank.Music), DangerBand);
+        var music = OctaveBands.ShareOfBand(Bands(TestMusic.FullestPcm(Bank, 30)), DangerBand);
         var hit = OctaveBands.ShareOfBand(Bands(Bank.EffectOf(SoundCue.Hit)), DangerBand);
         var meteor = OctaveBands.ShareOfBand(Bands(Bank.EffectOf(SoundCue.MeteorImpact)), DangerBand);
 

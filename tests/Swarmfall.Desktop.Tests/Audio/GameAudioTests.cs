@@ -35,7 +35,7 @@ public class GameAudioTests
             // Where there is a device, wait for the sounds so the cues really play.
             for (var i = 0; i < 500 && audio.HasDevice && !audio.IsReady; i++)
             {
-                audio.Update();
+                audio.Update(null);
                 Thread.Sleep(10);
             }
 
@@ -85,15 +85,15 @@ public class GameAudioTests
                 audio.Play(cue);
             }
 
-            audio.Update();
+            audio.Update(null);
         }
 
         audio.SetPaused(true);
         audio.Play(SoundCue.CardPress);
-        audio.Update();
+        audio.Update(null);
         audio.SetPaused(false);
         audio.SetVolumes(-1f, 2f);
-        audio.Update();
+        audio.Update(null);
     }
 
     private static string[] Lines(StringWriter log) =>

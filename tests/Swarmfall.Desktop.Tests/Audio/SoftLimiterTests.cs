@@ -50,7 +50,7 @@ public class SoftLimiterTests
     [Fact]
     public void TheMusicAlonePassesUntouched()
     {
-        var music = Bank.Music.Select(s => s / (float)short.MaxValue).ToArray();
+        var music = TestMusic.Fullest(Bank, 5);
         var limited = (float[])music.Clone();
 
         new SoftLimiter(44100).Process(limited, 2);

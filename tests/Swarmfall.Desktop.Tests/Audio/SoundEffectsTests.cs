@@ -19,7 +19,7 @@ public class SoundEffectsTests
         Assert.InRange(seconds, 0.05f, 2.5f);
         var peak = samples.Max(s => Math.Abs((int)s)) / (float)short.MaxValue;
         Assert.Equal(SoundEffects.Level(cue), peak, 0.001f);
-        Assert.True(peak <= 0.8f, $"{cue} peaks at {peak}");
+        Assert.True(peak <= 0.9f, $"{cue} peaks at {peak}");
         Assert.True(Rms(samples) > 0.02f, $"{cue} is nearly silent: RMS {Rms(samples)}");
     }
 
@@ -40,46 +40,41 @@ public class SoundEffectsTests
     }
 
     [Fact]
-    public void TheSoundsAreTheSameEveryTimeAndDifferFromEachOther()
+    public void EveryVariantIsTheSameEveryTimeAndClearlyUnlikeEveryOtherSound()
     {
         var again = SoundBank.Generate();
-        var cues = Enum.GetValues<SoundCue>();
+        var sounds = Enum.GetValues<SoundCue>()
+            .SelectMany(cue => Enumerable.Range(0, SoundEffects.VariantCount(cue)).Select(v => (cue, v)))
+            .ToArray();
 
-        foreach (var cue in cues)
+        Assert.True(sounds.Length > Enum.GetValues<SoundCue>().Length, "the frequent cues have variants");
+        foreach (var (cue, v) in sounds)
         {
-            Assert.Equal(Bank.EffectOf(cue), again.EffectOf(cue));
+            Assert.Equal(Bank.EffectOf(cue, v), again.EffectOf(cue, v));
         }
 
-        Assert.Equal(Bank.Music, again.Music);
-        for (var a = 0; a < cues.Length; a++)
+        for (var a = 0; a < sounds.Length; a++)
         {
-            for (var b = a + 1; b < cues.Length; b++)
+            for (var b = a + 1; b < sounds.Length; b++)
             {
-                Assert.NotEqual(Bank.EffectOf(cues[a]), Bank.EffectOf(cues[b]));
+                // More than a rounding apart: what differs carries at least a quarter of the sound's energy.
+                var x = Bank.EffectOf(sounds[a].cue, sounds[a].v);
+                var y = Bank.EffectOf(sounds[b].cue, sounds[b].v);
+                Assert.True(Difference(x, y) > 0.25 * Rms(x), $"{sounds[a]} and {sounds[b]} are nearly the same");
             }
         }
     }
 
     [Fact]
-    public void TheMusicLoopIsWholeBeatsAndHasNoSeam()
+    public void TheMusicIsTheSameEveryTimeAndTheArenaPieceLastsMinutesInWholeBeats()
     {
-        var music = Bank.Music;
+        var again = SoundBank.Generate();
 
-        Assert.Equal(MusicLoop.LengthSamples, music.Length);
-        Assert.Equal(0, music.Length % MusicLoop.SamplesPerBeat);
-        Assert.Equal(MusicLoop.Beats * 60.0 / MusicLoop.BeatsPerMinute, music.Length / (double)Synth.SampleRate, 9);
-        // Going round from the last sample to the first is a step like any other in the loop.
-        var seam = Math.Abs(music[0] - music[^1]);
-        var steps = new int[music.Length - 1];
-        for (var i = 1; i < music.Length; i++)
-        {
-            steps[i - 1] = Math.Abs(music[i] - music[i - 1]);
-        }
-
-        Assert.True(seam <= 2 * steps.Average() + 1, $"seam {seam}, mean step {steps.Average():0.0}");
-        Assert.True(seam <= steps.Max());
-        // Quiet under the effects, but a bed that is heard.
-        Assert.InRange(Rms(music), 0.02f, MusicLoop.Peak);
+        Assert.Equal(Bank.Arena.Layers, again.Arena.Layers);
+        Assert.Equal(Bank.Menu.Layers, again.Menu.Layers);
+        Assert.InRange(Bank.Arena.LengthSeconds, 180, 600);
+        Assert.Equal(0, Bank.Arena.PhraseSamples % (Synth.SampleRate * 60 / ArenaTheme.BeatsPerMinute));
+        Assert.Equal(ArenaTheme.LayerCount, Bank.Arena.Layers.Length);
     }
 
     [Fact]
@@ -106,5 +101,19 @@ public class SoundEffectsTests
         }
 
         return (float)(Math.Sqrt(sum / samples.Length) / short.MaxValue);
+    }
+
+    /// <summary>The RMS of the sample-by-sample difference, the shorter sound padded with silence.</summary>
+    private static double Difference(short[] x, short[] y)
+    {
+        var sum = 0.0;
+        var length = Math.Max(x.Length, y.Length);
+        for (var i = 0; i < length; i++)
+        {
+            double d = (i < x.Length ? x[i] : 0) - (i < y.Length ? y[i] : 0);
+            sum += d * d;
+        }
+
+        return Math.Sqrt(sum / length) / short.MaxValue;
     }
 }

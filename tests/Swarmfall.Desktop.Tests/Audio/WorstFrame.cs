@@ -52,16 +52,7 @@ internal static class WorstFrame
 
     public static double Dbfs(float level) => 20 * Math.Log10(level);
 
-    private static float[] Music(SoundBank bank)
-    {
-        var mix = new float[Seconds * Synth.SampleRate];
-        for (var i = 0; i < mix.Length; i++)
-        {
-            mix[i] = bank.Music[i % bank.Music.Length] / (float)short.MaxValue;
-        }
-
-        return mix;
-    }
+    private static float[] Music(SoundBank bank) => TestMusic.Fullest(bank, Seconds);
 
     private static void Add(float[] mix, short[] samples, int delay)
     {

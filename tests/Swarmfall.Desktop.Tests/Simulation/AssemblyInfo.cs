@@ -1,3 +1,4 @@
-// The game keeps run-wide values in static fields, and these tests play it in-process
-// alongside others that build arenas, so no two tests may run at once.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The game keeps run-wide values in static fields, and most of these tests play it in-process, so
+// they all share the assembly's one collection and run one at a time. Tests that only start the
+// game as another process are put in ChildProcessCollection, which runs beside it.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]

@@ -64,7 +64,8 @@ public sealed class SimulateCommandTests : IDisposable
         var result = DesktopProcess.Run(["simulate", "--runs", "two", "--seed", "1"], "DISPLAY", "WAYLAND_DISPLAY");
 
         Assert.Equal(Program.UsageExitCode, result.ExitCode);
-        Assert.Contains("Usage: Swarmfall simulate", result.Errors, StringComparison.Ordinal);
+        Assert.Contains("Swarmfall: --runs needs a whole number of at least 1, not 'two'", result.Errors, StringComparison.Ordinal);
+        Assert.Contains("see 'Swarmfall simulate --help'", result.Errors, StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

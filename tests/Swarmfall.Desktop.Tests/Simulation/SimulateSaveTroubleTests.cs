@@ -9,6 +9,7 @@ namespace Swarmfall.Desktop.Tests.Simulation;
 /// <c>--jobs</c> children end with it.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
+[Collection(ChildProcessCollection.Name)]
 public sealed class SimulateSaveTroubleTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-sim-trouble-").FullName;

@@ -81,13 +81,16 @@ public sealed partial class SimulatorTests
     [InlineData("--runs", "2", "--seed", "1", "--max-seconds", "1e17")]
     [InlineData("--runs", "2", "--seed", "1", "--max-seconds", "NaN")]
     [InlineData("--runs", "2", "--seed", "1", "--prefs", "")]
+    [InlineData("--runs", "2", "--seed", "1", "--runs", "3")]
+    [InlineData("--runs", "2", "--seed", "1", "--jobs")]
+    [InlineData("--runs", "2", "--seed", "1", "--frames", "10")]
     public void MalformedOptionsAreRefused(params string[] args) =>
         Assert.False(SimulateOptions.TryParse(args, out _, out _));
 
     [Fact]
     public void OptionsAreRead()
     {
-        Assert.True(SimulateOptions.TryParse(["--seed", "7", "--max-weapons", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds", "12.5", "--jobs", "4"], out var options, out _));
+        Assert.True(SimulateOptions.TryParse(["--seed=7", "--max-weapons", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds=12.5", "--jobs", "4"], out var options, out var error), error);
 
         Assert.Equal(new SimulateOptions { Runs = 3, Seed = 7, PreferencesPath = "/tmp/p.json", MaxSeconds = 12.5f, Jobs = 4, MaxWeapons = true }, options);
     }

@@ -5,7 +5,6 @@ using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Platform.Input;
-using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Storage;
 using Swarmfall.Platform.UI;
@@ -21,41 +20,38 @@ internal sealed class AugmentRig
 {
     public AugmentRig(Action<AugmentChooser>? author = null, PreferenceStore? preferences = null)
     {
-        Test = new GameTestEngine(
-            world =>
-            {
-                GameLayers.Configure(world.Engine.Physics.Layers);
-                world.Create("Pools").Add(new Pools { pools = [ArenaAugments.ButtonPool()] });
-                var hud = ArenaHud.Build(world);
-                Overlay = hud.TapToResume;
-                Player = world.Create("Player", "Player");
-                Player.LocalPosition = new Vector3(0f, 1f, 0f);
-                var pick = Player.Add(new SphereVolume { Radius = ArenaScene.PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
-                Health = Player.Add(new PlayerHealth { healthBar = hud.HealthBar });
-                Levels = Player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText });
-                Player.Add(new PlayerMovement());
-                Weapons = ArenaWeapons.Build(world, Player);
-                Chooser = ArenaAugments.Build(world, Weapons, Health, Overlay);
-                Levels.augmentChooser = Chooser;
-                author?.Invoke(Chooser);
-            },
-            preferences);
-        Test.Host.RunFrame();
+        var built = new TestArena()
+            .Layers()
+            .Pools(_ => [ArenaAugments.ButtonPool()])
+            .Hud()
+            .Player(at: new Vector3(0f, 1f, 0f))
+            .Levels()
+            .Weapons()
+            .Chooser()
+            .Then((_, b) => author?.Invoke(b.Chooser!))
+            .Build(preferences: preferences, firstFrame: true);
+        Test = built.Test;
+        Chooser = built.Chooser!;
+        Player = built.Player;
+        Health = built.Health!;
+        Levels = built.Levels!;
+        Weapons = built.Weapons!;
+        Overlay = built.Hud!.TapToResume;
     }
 
     public GameTestEngine Test { get; }
 
-    public AugmentChooser Chooser { get; private set; } = null!;
+    public AugmentChooser Chooser { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
-    public PlayerHealth Health { get; private set; } = null!;
+    public PlayerHealth Health { get; }
 
-    public PlayerLevelManager Levels { get; private set; } = null!;
+    public PlayerLevelManager Levels { get; }
 
-    public WeaponLaunchers Weapons { get; private set; } = null!;
+    public WeaponLaunchers Weapons { get; }
 
-    public Entity Overlay { get; private set; } = null!;
+    public Entity Overlay { get; }
 
     public float TimeScale => Test.Engine.Clock.TimeScale;
 

@@ -1,15 +1,10 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Game.Weapons;
-using Swarmfall.Platform.Diagnostics;
-using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Game.Tests.Blasts;
 
@@ -20,39 +15,28 @@ namespace Swarmfall.Game.Tests.Blasts;
 /// </summary>
 internal sealed class BlastArena
 {
-    public static readonly Vector3 PlayerAt = new(0f, ArenaScene.PlayerHeight, 0f);
+    public static readonly Vector3 PlayerAt = TestArena.PlayerAt;
 
     public BlastArena(float frameSeconds = 0.02f, IEnumerable<Pools.Pool>? weaponPools = null)
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        UIManager.enemiesKilled = 0;
-        PlayerLevelManager.playerLevel = 1;
         BombeliArrow.explosiveRadius = BombeliArrow.StartRadius;
         Meteor.meteorRadius = Meteor.StartRadius;
         LightningDrop.lightningRadius = LightningDrop.StartRadius;
-        Test = new GameTestEngine(
-            world =>
-            {
-                GameLayers.Configure(world.Engine.Physics.Layers);
-                Player = world.Create("Player", "Player");
-                Player.LocalPosition = PlayerAt;
-                Launchers = ArenaBlasts.Build(world, Player);
-                var pools = ArenaPools.Create();
-                pools.AddRange(weaponPools ?? ArenaBlasts.Pools());
-                world.Create("Pools").Add(new Pools { pools = pools });
-                world.Create("Floor", GroundTag.Value).Add(new BoxVolume
-                {
-                    Size = new Vector3(ArenaScene.FloorExtent, 1f, ArenaScene.FloorExtent),
-                    Center = new Vector3(0f, -0.5f, 0f),
-                    Layer = GameLayers.Ground,
-                });
-            },
-            frameSeconds: frameSeconds);
+        var built = new TestArena()
+            .ResetRun()
+            .Layers()
+            .Player()
+            .Then((world, b) => Launchers = ArenaBlasts.Build(world, b.Player))
+            .ArenaPoolsWith(weaponPools ?? ArenaBlasts.Pools())
+            .Floor()
+            .Build(frameSeconds);
+        Test = built.Test;
+        Player = built.Player;
     }
 
     public GameTestEngine Test { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
     public BlastsLaunchers Launchers { get; private set; } = null!;
 

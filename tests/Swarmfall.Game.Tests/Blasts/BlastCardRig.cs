@@ -5,10 +5,7 @@ using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Game.Weapons;
-using Swarmfall.Platform.Diagnostics;
-using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Game.Tests.Blasts;
 
@@ -20,36 +17,27 @@ internal sealed class BlastCardRig
 {
     public BlastCardRig()
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        PlayerLevelManager.playerLevel = 1;
-        Test = new GameTestEngine(world =>
-        {
-            GameLayers.Configure(world.Engine.Physics.Layers);
-            world.Create("Pools").Add(new Pools { pools = [ArenaAugments.ButtonPool(), .. ArenaBlasts.Pools()] });
-            var hud = ArenaHud.Build(world);
-            var player = world.Create("Player", "Player");
-            player.LocalPosition = new Vector3(0f, 1f, 0f);
-            var pick = player.Add(new SphereVolume { Radius = ArenaScene.PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
-            var health = player.Add(new PlayerHealth { healthBar = hud.HealthBar });
-            Levels = player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText });
-            player.Add(new PlayerMovement());
-            Launchers = ArenaBlasts.Build(world, player);
-            Chooser = ArenaAugments.Build(
-                world,
-                ArenaWeapons.Build(world, player),
-                health,
-                hud.TapToResume,
-                moreActiveCards: chooser => ArenaBlasts.Cards(chooser, Launchers));
-            Levels.augmentChooser = Chooser;
-        });
-        Test.Host.RunFrame();
+        var built = new TestArena()
+            .ResetRun()
+            .Layers()
+            .Pools(_ => [ArenaAugments.ButtonPool(), .. ArenaBlasts.Pools()])
+            .Hud()
+            .Player(at: new Vector3(0f, 1f, 0f))
+            .Levels()
+            .Then((world, b) => Launchers = ArenaBlasts.Build(world, b.Player))
+            .Weapons()
+            .Chooser(chooser => ArenaBlasts.Cards(chooser, Launchers))
+            .Build(firstFrame: true);
+        Test = built.Test;
+        Chooser = built.Chooser!;
+        Levels = built.Levels!;
     }
 
     public GameTestEngine Test { get; }
 
-    public AugmentChooser Chooser { get; private set; } = null!;
+    public AugmentChooser Chooser { get; }
 
-    public PlayerLevelManager Levels { get; private set; } = null!;
+    public PlayerLevelManager Levels { get; }
 
     public BlastsLaunchers Launchers { get; private set; } = null!;
 

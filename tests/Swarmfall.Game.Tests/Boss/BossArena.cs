@@ -5,7 +5,6 @@ using Swarmfall.Game.Flow;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
-using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Storage;
@@ -21,29 +20,27 @@ internal sealed class BossArena
 {
     public BossArena(PreferenceStore? preferences = null)
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        UIManager.enemiesKilled = 0;
-        Test = new GameTestEngine(
-            world =>
+        var built = new TestArena()
+            .ResetRun(level: false)
+            .Layers()
+            .Pools()
+            .Player(at: new Vector3(0f, 1f, 0f), mass: 20f)
+            .Then((world, b) =>
             {
-                GameLayers.Configure(world.Engine.Physics.Layers);
-                world.Create("Pools").Add(new Pools { pools = ArenaPools.Create() });
-                Player = world.Create("Player", "Player");
-                Player.LocalPosition = new Vector3(0f, 1f, 0f);
-                Player.Add(new Body { Mass = 20f });
-                Player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
-                Health = Player.Add(new PlayerHealth());
-                BossObject = ArenaBoss.Build(world, Player);
+                b.Player.Add(new CapsuleVolume { Radius = 0.5f, Height = 2f, Layer = GameLayers.Player });
+                Health = b.Player.Add(new PlayerHealth());
+                BossObject = ArenaBoss.Build(world, b.Player);
                 Win = ArenaBoss.BuildWinPanel(world);
                 BossObject.Require<BossBehaviour>().winPanel = Win.Entity;
-            },
-            preferences);
-        Test.Host.RunFrame();
+            })
+            .Build(preferences: preferences, firstFrame: true);
+        Test = built.Test;
+        Player = built.Player;
     }
 
     public GameTestEngine Test { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
     public PlayerHealth Health { get; private set; } = null!;
 

@@ -1,6 +1,5 @@
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Platform.Scene;
@@ -15,19 +14,10 @@ internal sealed class WiredArena
 {
     public WiredArena()
     {
-        UIManager.enemiesKilled = 0;
-        Test = new GameTestEngine(
-            ArenaScene.Build,
-            frameSeconds: 0.05f);
+        Test = HeldArena.Start(frameSeconds: 0.05f);
         var world = Test.World;
         Spawner = world.FindComponent<EnemySpawner>()!;
-        Spawner.Enabled = false;
         Player = world.FindWithTag("Player")!;
-        var chooser = world.FindComponent<AugmentChooser>()!;
-        Test.Host.RunFrame();
-        chooser.Close();
-        chooser.tapToResume!.SetActive(false);
-        Test.Engine.Clock.TimeScale = 1f;
     }
 
     public GameTestEngine Test { get; }

@@ -1,15 +1,10 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
-using Swarmfall.Game.Weapons;
-using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Game.Tests.Fields;
 
@@ -19,32 +14,27 @@ namespace Swarmfall.Game.Tests.Fields;
 /// </summary>
 internal sealed class FieldsArena
 {
-    public static readonly Vector3 PlayerAt = new(0f, ArenaScene.PlayerHeight, 0f);
+    public static readonly Vector3 PlayerAt = TestArena.PlayerAt;
 
     public FieldsArena(float frameSeconds = 0.02f)
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        UIManager.enemiesKilled = 0;
-        PlayerLevelManager.playerLevel = 1;
-        Test = new GameTestEngine(world =>
-        {
-            GameLayers.Configure(world.Engine.Physics.Layers);
-            Player = world.Create("Player", "Player");
-            Player.LocalPosition = PlayerAt;
-            PlayerBody = Player.Add(new Body { Mass = 20f });
-            Fields = ArenaFields.Build(world, Player);
-            var pools = ArenaPools.Create();
-            pools.AddRange(ArenaFields.Pools());
-            world.Create("Pools").Add(new Pools { pools = pools });
-        },
-        frameSeconds: frameSeconds);
+        var built = new TestArena()
+            .ResetRun()
+            .Layers()
+            .Player(mass: 20f)
+            .Then((world, b) => Fields = ArenaFields.Build(world, b.Player))
+            .ArenaPoolsWith(ArenaFields.Pools())
+            .Build(frameSeconds);
+        Test = built.Test;
+        Player = built.Player;
+        PlayerBody = built.PlayerBody!;
     }
 
     public GameTestEngine Test { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
-    public Body PlayerBody { get; private set; } = null!;
+    public Body PlayerBody { get; }
 
     public FieldsLaunchers Fields { get; private set; } = null!;
 

@@ -4,7 +4,6 @@ using Swarmfall.Game.Core;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
-using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Tests.Fields;
@@ -17,28 +16,26 @@ internal sealed class FieldsCardRig
 {
     public FieldsCardRig()
     {
-        Test = new GameTestEngine(world =>
-        {
-            GameLayers.Configure(world.Engine.Physics.Layers);
-            world.Create("Pools").Add(new Pools { pools = [ArenaAugments.ButtonPool()] });
-            var hud = ArenaHud.Build(world);
-            var player = world.Create("Player", "Player");
-            player.LocalPosition = new Vector3(0f, 1f, 0f);
-            var pick = player.Add(new SphereVolume { Radius = ArenaScene.PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
-            var health = player.Add(new PlayerHealth { healthBar = hud.HealthBar });
-            Levels = player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText });
-            Fields = ArenaFields.Build(world, player);
-            Chooser = ArenaAugments.Build(world, ArenaWeapons.Build(world, player), health, hud.TapToResume, moreActiveCards: c => ArenaFields.Cards(c, Fields));
-            Levels.augmentChooser = Chooser;
-        });
-        Test.Host.RunFrame();
+        var built = new TestArena()
+            .Layers()
+            .Pools(_ => [ArenaAugments.ButtonPool()])
+            .Hud()
+            .Player(at: new Vector3(0f, 1f, 0f))
+            .Levels(movement: false)
+            .Then((world, b) => Fields = ArenaFields.Build(world, b.Player))
+            .Weapons()
+            .Chooser(c => ArenaFields.Cards(c, Fields))
+            .Build(firstFrame: true);
+        Test = built.Test;
+        Chooser = built.Chooser!;
+        Levels = built.Levels!;
     }
 
     public GameTestEngine Test { get; }
 
-    public AugmentChooser Chooser { get; private set; } = null!;
+    public AugmentChooser Chooser { get; }
 
-    public PlayerLevelManager Levels { get; private set; } = null!;
+    public PlayerLevelManager Levels { get; }
 
     public FieldsLaunchers Fields { get; private set; } = null!;
 

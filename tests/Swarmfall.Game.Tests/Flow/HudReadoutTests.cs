@@ -70,6 +70,25 @@ public class HudReadoutTests
         Assert.Same(texts[0], readout.healthText.Text);
     }
 
+    [Fact]
+    public void TheKillCountStopsAtThePlayersDeath()
+    {
+        var (host, world) = StartRun();
+        var readout = world.FindComponent<HudReadout>()!;
+        UIManager.enemiesKilled += 3;
+        host.RunFrame();
+        var atDeath = HudReadout.KillsPrefix + UIManager.enemiesKilled;
+        Assert.Equal(atDeath, readout.killsText!.Text);
+
+        world.FindWithTag("Player")!.Require<PlayerHealth>().Forfeit();
+        host.RunFrame();
+        UIManager.enemiesKilled += 5;
+        host.RunSeconds(1f);
+
+        Assert.Equal(atDeath, readout.killsText.Text);
+        Assert.Equal("0 / " + PlayerHealth.maxHealth, readout.healthText!.Text);
+    }
+
     public static TheoryData<int, int> Windows => new()
     {
         { 1920, 1080 },
@@ -104,6 +123,22 @@ public class HudReadoutTests
             Assert.True(fromEdge >= ArenaHud.EdgeMargin, $"\"{label.Text}\" is {fromEdge:0} canvas units from the edge");
             var pixels = (fromEdge * scale) + MathF.Min(barX, barY);
             Assert.True(pixels >= 12f, $"\"{label.Text}\" is {pixels:0} px from the edge of a {width}x{height} window");
+        }
+    }
+
+    [Fact]
+    public void TheSlotLevelsSitClearOfEveryIconAndTheIconsOffTheEdge()
+    {
+        var (_, world) = StartRun();
+        var readout = world.FindComponent<HudReadout>()!;
+        var chooser = readout.chooser!;
+        var icons = chooser.activeAugmentIcons.Concat(chooser.passiveAugmentIcons).Select(icon => icon.GetCanvasRect()).ToList();
+
+        static bool Overlap(CanvasRect a, CanvasRect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+        Assert.All(icons, icon => Assert.True(icon.Left + (Canvas.Width / 2f) >= ArenaHud.EdgeMargin, $"an icon {icon.Left + (Canvas.Width / 2f):0} units from the edge"));
+        foreach (var level in readout.slotLevels.Select(label => label.GetCanvasRect()))
+        {
+            Assert.DoesNotContain(icons, icon => Overlap(icon, level));
         }
     }
 

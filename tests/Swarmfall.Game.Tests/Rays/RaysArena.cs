@@ -1,15 +1,11 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Game.Tests.Weapons;
 using Swarmfall.Game.Weapons;
-using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Game.Tests.Rays;
 
@@ -21,30 +17,23 @@ internal sealed class RaysArena
 {
     public RaysArena(float frameSeconds = 0.02f)
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        UIManager.enemiesKilled = 0;
-        PlayerLevelManager.playerLevel = 1;
-
         // Volleys fired by hand come before any switch-on, which would put these back.
         PiercingProjectile.piercingCoolDown = PiercingProjectile.StartCoolDown;
         PiercingProjectile.piercingCount = PiercingProjectile.StartCount;
-        Test = new GameTestEngine(
-            world =>
-            {
-                GameLayers.Configure(world.Engine.Physics.Layers);
-                Player = world.Create("Player", "Player");
-                Player.LocalPosition = WeaponArena.PlayerAt;
-                Rays = ArenaRays.Build(world, Player);
-                var pools = ArenaPools.Create();
-                pools.AddRange(ArenaRays.Pools());
-                world.Create("Pools").Add(new Pools { pools = pools });
-            },
-            frameSeconds: frameSeconds);
+        var built = new TestArena()
+            .ResetRun()
+            .Layers()
+            .Player()
+            .Then((world, b) => Rays = ArenaRays.Build(world, b.Player))
+            .ArenaPoolsWith(ArenaRays.Pools())
+            .Build(frameSeconds);
+        Test = built.Test;
+        Player = built.Player;
     }
 
     public GameTestEngine Test { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
     public RaysLaunchers Rays { get; private set; } = null!;
 

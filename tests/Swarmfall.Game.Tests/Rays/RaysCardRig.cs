@@ -4,7 +4,6 @@ using Swarmfall.Game.Core;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
-using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Tests.Rays;
@@ -17,30 +16,26 @@ internal sealed class RaysCardRig
 {
     public RaysCardRig()
     {
-        Test = new GameTestEngine(world =>
-        {
-            GameLayers.Configure(world.Engine.Physics.Layers);
-            world.Create("Pools").Add(new Pools { pools = [.. ArenaRays.Pools(), ArenaAugments.ButtonPool()] });
-            var hud = ArenaHud.Build(world);
-            var player = world.Create("Player", "Player");
-            player.LocalPosition = new Vector3(0f, 1f, 0f);
-            var pick = player.Add(new SphereVolume { Radius = ArenaScene.PickRadius, IsTrigger = true, Layer = GameLayers.PlayerPick });
-            var health = player.Add(new PlayerHealth { healthBar = hud.HealthBar });
-            Levels = player.Add(new PlayerLevelManager { col = pick, levelSlider = hud.LevelBar, levelText = hud.LevelText });
-            player.Add(new PlayerMovement());
-            Rays = ArenaRays.Build(world, player);
-            var weapons = ArenaWeapons.Build(world, player);
-            Chooser = ArenaAugments.Build(world, weapons, health, hud.TapToResume, moreActiveCards: chooser => ArenaRays.Cards(chooser, Rays));
-            Levels.augmentChooser = Chooser;
-        });
-        Test.Host.RunFrame();
+        var built = new TestArena()
+            .Layers()
+            .Pools(_ => [.. ArenaRays.Pools(), ArenaAugments.ButtonPool()])
+            .Hud()
+            .Player(at: new Vector3(0f, 1f, 0f))
+            .Levels()
+            .Then((world, b) => Rays = ArenaRays.Build(world, b.Player))
+            .Weapons()
+            .Chooser(chooser => ArenaRays.Cards(chooser, Rays))
+            .Build(firstFrame: true);
+        Test = built.Test;
+        Chooser = built.Chooser!;
+        Levels = built.Levels!;
     }
 
     public GameTestEngine Test { get; }
 
-    public AugmentChooser Chooser { get; private set; } = null!;
+    public AugmentChooser Chooser { get; }
 
-    public PlayerLevelManager Levels { get; private set; } = null!;
+    public PlayerLevelManager Levels { get; }
 
     public RaysLaunchers Rays { get; private set; } = null!;
 

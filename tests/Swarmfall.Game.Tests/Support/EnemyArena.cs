@@ -1,13 +1,9 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Weapons;
-using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Game.Tests.Support;
 
@@ -16,22 +12,20 @@ internal sealed class EnemyArena
 {
     public EnemyArena(float frameSeconds = 0.02f)
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        UIManager.enemiesKilled = 0;
-        PlayerLevelManager.playerLevel = 1;
-        Test = new GameTestEngine(
-            world =>
-            {
-                Player = world.Create("Player", "Player");
-                var launcher = world.Create("Launcher").Add(new ClosestProjectile { Enabled = false });
-                world.Create("Pools").Add(new Pools { closest = launcher, pools = ArenaPools.Create() });
-            },
-            frameSeconds: frameSeconds);
+        ClosestProjectile? launcher = null;
+        var built = new TestArena()
+            .ResetRun()
+            .Player(at: Vector3.Zero)
+            .Then((world, _) => launcher = world.Create("Launcher").Add(new ClosestProjectile { Enabled = false }))
+            .Pools(closest: _ => launcher)
+            .Build(frameSeconds);
+        Test = built.Test;
+        Player = built.Player;
     }
 
     public GameTestEngine Test { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
     public Enemy Spawn(string tier, Vector3 at)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
-using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
@@ -22,11 +21,8 @@ internal sealed class PlayerRig
 {
     public PlayerRig(PreferenceStore? preferences = null, float frameSeconds = 0.02f)
     {
-        UIManager.enemiesKilled = 0;
-        CharacterChoice.Chosen = CharType.mage;
-        Test = new GameTestEngine(ArenaScene.Build, preferences, frameSeconds);
+        Test = HeldArena.Start(preferences, frameSeconds);
         var world = Test.World;
-        world.FindComponent<EnemySpawner>()!.Enabled = false;
         Player = world.FindWithTag("Player")!;
         Health = Player.Require<PlayerHealth>();
         Levels = Player.Require<PlayerLevelManager>();
@@ -34,9 +30,6 @@ internal sealed class PlayerRig
         Chooser = Levels.augmentChooser!;
         Overlay = Chooser.tapToResume!;
         DeathPanel = world.Roots.Single(e => e.Name == "Death Panel").Require<DeathPanel>();
-
-        Test.Host.RunFrame();
-        PutOfferAway();
     }
 
     public GameTestEngine Test { get; }
@@ -62,12 +55,7 @@ internal sealed class PlayerRig
     public Label LevelText => Levels.levelText!;
 
     /// <summary>Closes the chooser unchosen and lets the run go on, as a card press and a tap would.</summary>
-    public void PutOfferAway()
-    {
-        Chooser.Close();
-        Overlay.SetActive(false);
-        Test.Engine.Clock.TimeScale = 1f;
-    }
+    public void PutOfferAway() => HeldArena.PutOfferAway(Test);
 
     public Entity Take(string poolTag, Vector3 at) => Pools.Instance!.SpawnFromPool(poolTag, at, Quaternion.Identity)!;
 

@@ -1,14 +1,10 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
-using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Game.Tests.Support;
 using Swarmfall.Game.Weapons;
-using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Scene;
-using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Game.Tests.Weapons;
 
@@ -18,32 +14,27 @@ namespace Swarmfall.Game.Tests.Weapons;
 /// </summary>
 internal sealed class WeaponArena
 {
-    public static readonly Vector3 PlayerAt = new(0f, ArenaScene.PlayerHeight, 0f);
+    public static readonly Vector3 PlayerAt = TestArena.PlayerAt;
 
     public WeaponArena(float frameSeconds = 0.02f)
     {
-        RunStartReset.Apply(CharType.mage, PreferenceStore.InMemory(), new DevLog());
-        UIManager.enemiesKilled = 0;
-        PlayerLevelManager.playerLevel = 1;
-        Test = new GameTestEngine(
-            world =>
-            {
-                GameLayers.Configure(world.Engine.Physics.Layers);
-                Player = world.Create("Player", "Player");
-                Player.LocalPosition = PlayerAt;
-                Weapons = ArenaWeapons.Build(world, Player);
-                var pools = ArenaPools.Create();
-                pools.AddRange(ArenaWeapons.Pools());
-                world.Create("Pools").Add(new Pools { closest = Weapons.Closest, pools = pools });
-            },
-            frameSeconds: frameSeconds);
+        var built = new TestArena()
+            .ResetRun()
+            .Layers()
+            .Player()
+            .Weapons()
+            .ArenaPoolsWith(ArenaWeapons.Pools(), closest: b => b.Weapons!.Closest)
+            .Build(frameSeconds);
+        Test = built.Test;
+        Player = built.Player;
+        Weapons = built.Weapons!;
     }
 
     public GameTestEngine Test { get; }
 
-    public Entity Player { get; private set; } = null!;
+    public Entity Player { get; }
 
-    public WeaponLaunchers Weapons { get; private set; } = null!;
+    public WeaponLaunchers Weapons { get; }
 
     public ClosestProjectile Closest => Weapons.Closest;
 

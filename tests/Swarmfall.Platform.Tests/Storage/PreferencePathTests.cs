@@ -8,13 +8,12 @@ public class PreferencePathTests
         name => variables.FirstOrDefault(v => v.Name == name).Value;
 
     [Theory]
-    [InlineData(new[] { "--prefs", "/tmp/a.json" }, "/tmp/env.json", "/tmp/a.json")]
-    [InlineData(new[] { "--windowed", "--prefs=/tmp/b.json" }, "/tmp/env.json", "/tmp/b.json")]
-    [InlineData(new[] { "--prefs" }, "/tmp/env.json", "/tmp/env.json")]
-    [InlineData(new string[0], "/tmp/env.json", "/tmp/env.json")]
-    public void CommandLineWinsOverTheEnvironment(string[] args, string fromEnvironment, string expected)
+    [InlineData("/tmp/a.json", "/tmp/env.json", "/tmp/a.json")]
+    [InlineData("", "/tmp/env.json", "/tmp/env.json")]
+    [InlineData(null, "/tmp/env.json", "/tmp/env.json")]
+    public void AGivenPathWinsOverTheEnvironment(string? given, string fromEnvironment, string expected)
     {
-        Assert.Equal(expected, PreferenceStore.ResolvePath(args, Env(("SWARMFALL_PREFS", fromEnvironment))));
+        Assert.Equal(expected, PreferenceStore.ResolvePath(given, Env(("SWARMFALL_PREFS", fromEnvironment))));
     }
 
     [Fact]
@@ -22,7 +21,7 @@ public class PreferencePathTests
     {
         var env = Env(("HOME", "/home/player"), ("XDG_DATA_HOME", "/data"), ("APPDATA", @"C:\Users\player\AppData\Roaming"));
 
-        var resolved = PreferenceStore.ResolvePath(["--windowed"], env);
+        var resolved = PreferenceStore.ResolvePath(null, env);
 
         Assert.Equal(PreferencePaths.Default(env), resolved);
         Assert.EndsWith(Path.Combine("Swarmfall", "prefs.json"), resolved);

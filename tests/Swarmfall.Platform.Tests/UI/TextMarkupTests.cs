@@ -34,20 +34,20 @@ public class TextMarkupTests
     {
         var text = string.Format("<uppercase>Damage <br><color=red>{0}</color> <color=#04AF00>+ 15</color><uppercase>", 30);
 
-        var lines = TextMarkup.Parse(text).Lines;
+        var parsed = TextMarkup.Parse(text);
 
-        Assert.Equal(2, lines.Count);
-        Assert.Equal([new TextRun("DAMAGE ", null)], lines[0].Runs);
-        Assert.Equal([new TextRun("30", Red), new TextRun(" ", null), new TextRun("+ 15", CardGreen)], lines[1].Runs);
+        Assert.Equal(2, parsed.Lines.Length);
+        Assert.Equal([("DAMAGE ", null)], RunsOf(parsed, 0));
+        Assert.Equal([("30", Red), (" ", null), ("+ 15", CardGreen)], RunsOf(parsed, 1));
     }
 
     [Fact]
     public void ColoursNestAndCarryAcrossLineBreaks()
     {
-        var lines = TextMarkup.Parse("a<color=red>b<color=blue>c<br>d</color>e</color>f").Lines;
+        var parsed = TextMarkup.Parse("a<color=red>b<color=blue>c<br>d</color>e</color>f");
 
-        Assert.Equal([new TextRun("a", null), new TextRun("b", Red), new TextRun("c", Blue)], lines[0].Runs);
-        Assert.Equal([new TextRun("d", Blue), new TextRun("e", Red), new TextRun("f", null)], lines[1].Runs);
+        Assert.Equal([("a", null), ("b", Red), ("c", Blue)], RunsOf(parsed, 0));
+        Assert.Equal([("d", Blue), ("e", Red), ("f", null)], RunsOf(parsed, 1));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class TextMarkupTests
     [InlineData("<color=#FF000080>x", 1f, 0f, 0f, 0x80 / 255f)]
     public void ColourValuesParse(string text, float r, float g, float b, float a)
     {
-        var run = Assert.Single(TextMarkup.Parse(text).Lines[0].Runs);
+        var run = Assert.Single(RunsOf(TextMarkup.Parse(text), 0));
 
         Assert.Equal(new Rgba(r, g, b, a), run.Color);
     }
@@ -65,24 +65,66 @@ public class TextMarkupTests
     [Fact]
     public void UnknownTagTextJoinsItsNeighboursInOneRun()
     {
-        var run = Assert.Single(TextMarkup.Parse("<color=red>a</color><color=red><b>c</color>").Lines[0].Runs);
+        var run = Assert.Single(RunsOf(TextMarkup.Parse("<color=red>a</color><color=red><b>c</color>"), 0));
 
-        Assert.Equal(new TextRun("a<b>c", Red), run);
+        Assert.Equal(("a<b>c", Red), run);
     }
 
     [Fact]
-    public void LabelParsesOncePerTextChange()
+    public void LabelLaysItsTextOutOncePerChange()
     {
         var scene = new TestScene(world => world.Create("L").Add(new Label { Text = "<color=red>7</color>" }));
         var label = scene.World.FindComponent<Label>()!;
 
-        var first = label.Markup;
+        var version = label.Markup.Version;
         scene.Host.RunFrames(3);
         label.Text = "<color=red>7</color>";
+        label.SetText("<color=red>7</color>");
+        Assert.Equal(version, label.Markup.Version);
 
-        Assert.Same(first, label.Markup);
         label.Text = "8";
-        Assert.NotSame(first, label.Markup);
+        Assert.NotEqual(version, label.Markup.Version);
         Assert.Equal("8", label.Markup.PlainText);
+    }
+
+    [Fact]
+    public void TextSetFromCharactersReadsBackAndIsLaidOutWithoutAllocating()
+    {
+        var label = new Label();
+        Span<char> buffer = stackalloc char[24];
+        void Show(int kills, Span<char> into)
+        {
+            "Kills <color=red>".CopyTo(into);
+            kills.TryFormat(into[17..], out var digits, provider: System.Globalization.CultureInfo.InvariantCulture);
+            label.SetText(into[..(17 + digits)]);
+            _ = label.Markup;
+        }
+
+        // The first texts grow the buffers; after that a changing count costs no bytes.
+        Show(100_000, buffer);
+        Show(100_001, buffer);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var kills = 1; kills < 1000; kills++)
+        {
+            Show(kills, buffer);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("Kills <color=red>999", label.Text);
+        Assert.Equal([("Kills ", null), ("999", Red)], RunsOf(label.Markup, 0));
+    }
+
+    private static (string Text, Rgba? Color)[] RunsOf(MarkupText text, int line)
+    {
+        var runs = text.RunsOf(text.Lines[line]);
+        var result = new (string, Rgba?)[runs.Length];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            result[i] = (text.TextOf(runs[i]).ToString(), runs[i].Color);
+        }
+
+        return result;
     }
 }

@@ -1,16 +1,16 @@
 using System.Numerics;
 
-namespace Swarmfall.Desktop.Tests.Audio;
+namespace Swarmfall.Desktop.Audio;
 
 /// <summary>A sound's energy per octave, from 44 Hz to the top, summed over 2048-sample frames.</summary>
-internal static class OctaveBands
+public static class OctaveBands
 {
     public const int FrameLength = 2048;
 
     /// <summary>Band edges in Hz; band i runs from edge i to edge i + 1.</summary>
     public static readonly double[] Edges = [44, 88, 177, 355, 710, 1420, 2840, 5680, 11360, 22050];
 
-    public static double[] Energies(short[] samples, int sampleRate)
+    public static double[] Energies(short[] samples, int sampleRate = Synth.SampleRate)
     {
         var energies = new double[Edges.Length - 1];
         var frame = new Complex[FrameLength];

@@ -1,0 +1,41 @@
+using System.CommandLine;
+using Swarmfall.Desktop.Launch;
+
+namespace Swarmfall.Desktop.Audio;
+
+/// <summary>The <c>sound-check FOLDER [SEED]</c> command and what it runs (<see cref="SoundCheck"/>).</summary>
+public static class SoundCheckCommandLine
+{
+    public static readonly Argument<string> Folder = new("FOLDER")
+    {
+        Description = "Where the WAV files go (made if missing)",
+        CustomParser = result => Path.GetFullPath(result.Tokens[0].Value),
+    };
+
+    public static readonly Argument<ulong> Seed = new("SEED")
+    {
+        Description = "The seed of the mixed run",
+        Arity = ArgumentArity.ZeroOrOne,
+        DefaultValueFactory = _ => 1,
+        CustomParser = result =>
+        {
+            if (OptionKinds.Seed(result.Tokens[0].Value, out var seed) && seed is { } value)
+            {
+                return value;
+            }
+
+            result.AddError($"SEED needs a whole number from 0 to {ulong.MaxValue}, not '{result.Tokens[0].Value}'");
+            return 0;
+        },
+    };
+
+    public static Command Declare()
+    {
+        var command = new Command(SoundCheck.Name, "Render every sound, the music and a seeded run's mix to WAV and print their peaks, loudness and the mix's balance goals")
+        {
+            Folder, Seed,
+        };
+        command.SetAction(result => SoundCheck.Run(result.GetValue(Folder)!, result.GetValue(Seed), result.InvocationConfiguration.Output));
+        return command;
+    }
+}

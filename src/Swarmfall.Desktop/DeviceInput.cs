@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Platform.Input;
@@ -7,24 +8,37 @@ using Swarmfall.Platform.Input;
 namespace Swarmfall.Desktop;
 
 /// <summary>
-/// Reads the mouse, touches, keyboard and first gamepad into the frame's input, and shows or hides
-/// the cursor as <see cref="CursorPolicy"/> says.
+/// Adds the mouse and touches to the bound keys and pad buttons, as the frame's input, and shows
+/// or hides the cursor as <see cref="CursorPolicy"/> says.
 /// </summary>
 public sealed class DeviceInput
 {
-    private const int Gamepad = 0;
-
     private readonly CursorPolicy cursor = new();
     private int lastTouchCount;
+    private bool pointerArrived;
 
     /// <summary>
-    /// Reads the devices; call every frame, also while the game stands still, so a button held
+    /// The mouse moved or its button went down this frame; read before <see cref="Read"/>. The
+    /// first movement raylib reports is the pointer arriving where it already stood (from 0, 0),
+    /// not a player's hand, so it does not count.
+    /// </summary>
+    public bool MouseUsed()
+    {
+        var moved = Raylib.GetMouseDelta() != Vector2.Zero;
+        var counted = moved && pointerArrived;
+        pointerArrived |= moved;
+        return counted || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetTouchPointCount() > 0;
+    }
+
+    /// <summary>
+    /// Reads the pointer; call every frame, also while the game stands still, so a button held
     /// over a pause is not taken for a new press afterwards.
     /// </summary>
     /// <param name="canvas">The UI transform, for pointer positions in canvas units.</param>
+    /// <param name="controls">The bound keys and pad buttons of this frame.</param>
     /// <param name="heldKeys">Scripted direction keys that replace the keyboard, or null.</param>
     /// <param name="steerableRun">A run is in play with nothing to point at, so the cursor may hide.</param>
-    public InputFrame Read(CanvasTransform canvas, Vector2? heldKeys, bool steerableRun)
+    public InputFrame Read(CanvasTransform canvas, in ControlFrame controls, Vector2? heldKeys, bool steerableRun)
     {
         var touches = Raylib.GetTouchPointCount();
         var mouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -33,9 +47,8 @@ public sealed class DeviceInput
         lastTouchCount = touchCount;
 
         var pointer = touches > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        var keys = heldKeys ?? ReadKeys();
-        var pad = ReadPad();
-        if (cursor.Update(Raylib.GetMouseDelta() != Vector2.Zero, keys != Vector2.Zero || pad != Vector2.Zero, steerableRun))
+        var frame = controls.Game(heldKeys);
+        if (cursor.Update(Raylib.GetMouseDelta() != Vector2.Zero, frame.KeyAxes != Vector2.Zero || frame.PadAxes != Vector2.Zero, steerableRun))
         {
             if (cursor.Hidden)
             {
@@ -47,58 +60,11 @@ public sealed class DeviceInput
             }
         }
 
-        return new InputFrame
+        return frame with
         {
             TouchCount = touchCount,
             PrimaryPressed = pressed,
             PointerPosition = canvas.ToCanvas(pointer),
-            KeyAxes = keys,
-            PadAxes = pad,
-            AnyButtonPressed = AnyKeyOrButtonPressed(),
-            DigitPressed = MenuKeys.Digit(),
-            NavigatePressed = MenuKeys.Navigate(),
-            ConfirmPressed = MenuKeys.Confirm(),
         };
-    }
-
-    /// <summary>Any key or pad button went down this frame, leaving out the window's own function keys.</summary>
-    private static bool AnyKeyOrButtonPressed()
-    {
-        var any = false;
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            any |= !MenuKeys.IsWindowKey((KeyboardKey)key);
-        }
-
-        return any || MenuKeys.AnyPadButton();
-    }
-
-    private static Vector2 ReadKeys()
-    {
-        var x = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
-        var y = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
-        var axes = new Vector2(x, y);
-
-        // A diagonal is as fast as a straight line.
-        return axes.LengthSquared() > 1f ? Vector2.Normalize(axes) : axes;
-    }
-
-    private static float Axis(KeyboardKey letter, KeyboardKey arrow) =>
-        Raylib.IsKeyDown(letter) || Raylib.IsKeyDown(arrow) ? 1f : 0f;
-
-    private static Vector2 ReadPad()
-    {
-        if (!Raylib.IsGamepadAvailable(Gamepad))
-        {
-            return Vector2.Zero;
-        }
-
-        // raylib's stick y points down; the game's points up.
-        var stick = new Vector2(
-            Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
-            -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-
-        // The raw deflection: the on-screen stick applies the dead zone.
-        return stick;
     }
 }

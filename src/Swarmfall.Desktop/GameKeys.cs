@@ -1,20 +1,21 @@
 using Raylib_cs;
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 
 namespace Swarmfall.Desktop;
 
-/// <summary>Keys that reach into the arena: Tab shows the stats panel; with developer tools on, F8 opens and closes the weapon panel.</summary>
+/// <summary>Keys that reach into the arena: the stats panel's key shows it; with developer tools on, F8 opens and closes the weapon panel.</summary>
 public static class GameKeys
 {
-    public static void Handle(Engine engine, bool developer)
+    public static void Handle(Engine engine, in ControlFrame controls, bool developer)
     {
         if (engine.World is not { BuildIndex: GameScenes.ArenaIndex } world)
         {
             return;
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        if (controls.WasPressed(ControlAction.StatsPanel))
         {
             ArenaAugments.ToggleStats(world);
         }

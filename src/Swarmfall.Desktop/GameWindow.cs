@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Swarmfall.Desktop.Audio;
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Packaging;
@@ -98,6 +99,7 @@ public sealed class GameWindow
         var death = options.Die ? new ScriptedDeath() : null;
         var designLoad = options.Scenario is DesignLoad.Name ? new DesignLoad(options.Crowd ?? DesignLoad.Crowd) : null;
         var scriptedKeys = new ScriptedKeys(options.EscapeAt, options.SettingsAt);
+        var controls = new ControlReader(new RaylibKeyboard(), Gamepad());
         var input = new DeviceInput();
         var devices = new ShellDevices();
         var overlays = new OverlayRenderer();
@@ -111,16 +113,18 @@ public sealed class GameWindow
             var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             ui.FitTo(canvas);
 
+            var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+            var bound = controls.Read(settings.Current.Controls, input.MouseUsed());
+
             // A scripted run may sit behind other windows; only play pauses when the window loses focus.
-            var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null));
+            var keys = scriptedKeys.Apply(framesRun + 1, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds));
             var held = designLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
-            var frame = input.Read(canvas, held, shell.Open == Overlay.None && InSteerableRun(engine));
+            var frame = input.Read(canvas, bound, held, shell.Open == Overlay.None && InSteerableRun(engine));
             if (shell.Open == Overlay.None)
             {
-                GameKeys.Handle(engine, options.Developer);
+                GameKeys.Handle(engine, bound, options.Developer);
             }
 
-            var realSeconds = options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
             allocations.GameBegins();
             if (!loop.Step(realSeconds, options.AutoPick ? AutoPick.Adjust(engine, frame) : frame, keys))
             {
@@ -164,7 +168,7 @@ public sealed class GameWindow
             }
 
             ui.Widgets.Draw(engine.Ui, canvas);
-            CardHighlight.Draw(engine, canvas);
+            FocusHighlight.Draw(engine, canvas, bound.Device);
             if (shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
             {
                 overlays.DrawSettingsButton(ui.Font.Font, canvas, keys.Pointer);
@@ -202,6 +206,11 @@ public sealed class GameWindow
             }
         }
     }
+
+    /// <summary>The pad the player holds, or the script of <c>--pad-script</c>, checked when the options were read.</summary>
+    private IGamepad Gamepad() => options.PadScriptPath is { } script
+        ? ScriptedGamepad.Parse(File.ReadLines(script), out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
+        : new RaylibGamepad();
 
     /// <summary>A run is in play in the arena with no cards to point at.</summary>
     private static bool InSteerableRun(Engine engine) =>

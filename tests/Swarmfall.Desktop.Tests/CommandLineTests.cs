@@ -33,6 +33,7 @@ public sealed class CommandLineTests
         { ["--msaa", "4"], "--msaa needs on, off or auto" },
         { ["--msaa", "On"], "--msaa needs on, off or auto" },
         { ["--esc-at", "0"], "--esc-at needs a whole number of at least 1" },
+        { ["--pad-script", "/no/such/script.pad"], "--pad-script needs a file that exists" },
         { ["--settings-at", "soon"], "--settings-at needs a whole number of at least 1" },
         { ["--die", "--die"], "twice" },
     };

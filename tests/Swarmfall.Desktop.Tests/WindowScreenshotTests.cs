@@ -46,8 +46,11 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         AssertDrawn(cards);
         Assert.True(Measured("card difference", CardBand.MeanDifference(cards, picked)) > 10, "the cards are not drawn");
 
-        // The outline of the card Enter would choose.
-        Assert.True(Measured("outline share", new ScreenshotRegion(0.04f, 0.18f, 0.34f, 0.82f).ShareWhere(cards, c => c.R > 220 && c.G > 180 && c.B < 130)) > 0.005, "no outlined card");
+        // The white outline just outside the left card's edge: the card Enter would choose.
+        var rim = new ScreenshotRegion(0.036f, 0.35f, 0.051f, 0.65f);
+        static bool White(Raylib_cs.Color c) => c.R > 220 && c.G > 220 && c.B > 220;
+        Assert.True(Measured("outline share", rim.ShareWhere(cards, White)) > 0.1, "no outlined card");
+        Assert.True(Measured("outline share once picked", rim.ShareWhere(picked, White)) < 0.01, "an outline with no card offered");
     }
 
     [WindowFact]

@@ -62,6 +62,9 @@ public sealed record LaunchOptions
 
     public Antialiasing Antialiasing { get; init; }
 
+    /// <summary>For scripted runs: a gamepad script (<see cref="Controls.ScriptedGamepad"/>) played instead of the real pad, or null.</summary>
+    public string? PadScriptPath { get; init; }
+
     /// <summary>Print "Swarmfall X.Y.Z" and exit.</summary>
     public bool ShowVersion { get; init; }
 

@@ -42,6 +42,11 @@ public static class PlayCommandLine
     public static readonly Option<int?> SettingsAt = OptionKinds.Value(
         "--settings-at", "N", "Press F1 once on frame N: the settings open from the main menu or the pause menu", "a whole number of at least 1", OptionKinds.WholeNumber(1));
 
+    public static readonly Option<string?> PadScript = OptionKinds.Value<string?>(
+        "--pad-script", "PATH",
+        "Play a gamepad from a script instead of the real one: lines \"FRAME BUTTON\" or \"FRAME stick X Y\"", "a file that exists",
+        (string text, out string? full) => OptionKinds.FullPath(text, out full) && File.Exists(full));
+
     public static readonly Option<bool> Die = OptionKinds.Flag(
         "--die", "Once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)");
 
@@ -80,7 +85,7 @@ public static class PlayCommandLine
 
     private static readonly Option[] All =
     [
-        Frames, Screenshot, Hold, FixedStep, Arena, Boss, MaxWeapons, AutoPick, EscapeAt, SettingsAt, Die, Report,
+        Frames, Screenshot, Hold, FixedStep, Arena, Boss, MaxWeapons, AutoPick, EscapeAt, SettingsAt, PadScript, Die, Report,
         Crowd, Scenario, Seed, Developer, Verbose, Preferences, Settings, Msaa, Version,
     ];
 
@@ -96,6 +101,13 @@ public static class PlayCommandLine
             if (result.GetResult(Screenshot) is not null && result.GetResult(Frames) is null)
             {
                 result.AddError("--screenshot needs --frames, so there is a last frame to save");
+            }
+
+            // A path already refused has no script to read.
+            if (result.GetResult(PadScript) is { Tokens: [var token] } && OptionKinds.FullPath(token.Value, out var script) && File.Exists(script)
+                && Controls.ScriptedGamepad.Parse(File.ReadLines(script!), out var fault) is null)
+            {
+                result.AddError($"--pad-script {script}: {fault}");
             }
         });
     }
@@ -115,6 +127,7 @@ public static class PlayCommandLine
         Scenario = result.GetValue(Scenario),
         EscapeAt = result.GetValue(EscapeAt),
         SettingsAt = result.GetValue(SettingsAt),
+        PadScriptPath = result.GetValue(PadScript),
         Die = result.GetValue(Die),
         PreferencesPath = result.GetValue(Preferences),
         SettingsPath = result.GetValue(Settings),

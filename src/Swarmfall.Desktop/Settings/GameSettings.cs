@@ -1,3 +1,4 @@
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Game.Core;
 
 namespace Swarmfall.Desktop.Settings;
@@ -33,6 +34,9 @@ public sealed record GameSettings
 
     /// <summary>The character last chosen in the main menu, played again at the next start.</summary>
     public CharType Character { get; init; } = CharType.mage;
+
+    /// <summary>The keys and pad buttons of every action.</summary>
+    public ControlBindings Controls { get; init; } = ControlBindings.Defaults;
 
     /// <summary><see cref="MasterVolume"/> as a gain from 0 to 1.</summary>
     public float MasterGain => MasterVolume / (float)MaxVolume;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Game.Core;
 using Swarmfall.Platform.Storage;
 
@@ -7,8 +8,10 @@ namespace Swarmfall.Desktop.Settings;
 /// <summary>
 /// The settings file's format: one JSON object, one member per setting, volumes as whole numbers (in
 /// any spelling, see <see cref="StoredNumbers"/>) and switches as true or false. A volume beyond 0 to
-/// 100 is clamped. Anything else (a member of the wrong kind, an unknown member or character) makes
-/// the whole file unusable, so it is kept aside instead of losing that member at the next save.
+/// 100 is clamped; the controls as <see cref="ControlsJson"/> reads them, each action left out at
+/// its default, so files from before the controls were kept read as they were. Anything else (a
+/// member of the wrong kind, an unknown member or character) makes the whole file unusable, so it
+/// is kept aside instead of losing that member at the next save.
 /// </summary>
 public static class SettingsJson
 {
@@ -21,8 +24,9 @@ public static class SettingsJson
     private const string ScreenShake = "screenShake";
     private const string FrameReadout = "frameReadout";
     private const string Character = "character";
+    private const string Controls = "controls";
 
-    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, Character];
+    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, Character, Controls];
 
     /// <summary>Throws when the text is not JSON, its root is not an object or a member is not recognised.</summary>
     public static GameSettings Parse(ReadOnlyMemory<byte> utf8)
@@ -54,6 +58,7 @@ public static class SettingsJson
             ScreenShake = Switch(root, ScreenShake, d.ScreenShake),
             FrameReadout = Switch(root, FrameReadout, d.FrameReadout),
             Character = CharacterOf(root, d.Character),
+            Controls = root.TryGetProperty(Controls, out var controls) ? ControlsJson.Parse(controls, Controls) : d.Controls,
         };
     }
 
@@ -72,6 +77,7 @@ public static class SettingsJson
             writer.WriteBoolean(ScreenShake, settings.ScreenShake);
             writer.WriteBoolean(FrameReadout, settings.FrameReadout);
             writer.WriteString(Character, settings.Character.ToString());
+            ControlsJson.Write(writer, Controls, settings.Controls);
             writer.WriteEndObject();
         }
 

@@ -10,6 +10,9 @@ public enum Overlay
 
     Settings,
 
+    /// <summary>From the settings: every action's keys and pad button, to rebind.</summary>
+    Controls,
+
     /// <summary>Over the main menu: "Quit Swarmfall?" Yes or No.</summary>
     QuitQuestion,
 

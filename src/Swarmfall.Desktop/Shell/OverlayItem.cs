@@ -16,6 +16,7 @@ public enum OverlayItem
     DamageNumbers,
     ScreenShake,
     FrameReadout,
+    Controls,
     Back,
     EndRun,
     KeepPlaying,

@@ -4,7 +4,8 @@ namespace Swarmfall.Desktop.Shell;
 
 /// <summary>
 /// Where the overlays' parts stand on the 1920 × 1080 canvas: a title above a column of rows,
-/// the whole block centred. Volume rows carry a slider on their right half.
+/// the whole block centred. Volume rows carry a slider on their right half. A long list closes up
+/// its rows so that it and a note line beneath it stay on the canvas.
 /// </summary>
 public static class OverlayLayout
 {
@@ -13,6 +14,10 @@ public static class OverlayLayout
     public const float RowStep = 90f;
     public const float TitleHeight = 130f;
 
+    // Kept free: the panel's padding above and below, and the note lines under it.
+    private const float RoomAround = 190f;
+    private const float NoteRoom = 60f;
+
     /// <summary>Room right of a slider for its percentage.</summary>
     public const float PercentWidth = 190f;
     private const float SliderHeight = 18f;
@@ -20,12 +25,18 @@ public static class OverlayLayout
     /// <summary>The main menu's Settings button, in the top-right corner (the menu's own Reset button is bottom right).</summary>
     public static CanvasBox SettingsButton { get; } = new(1920f - 40f - 280f, 36f, 280f, 84f);
 
-    public static float BlockTop(int rows) => (1080f - (TitleHeight + (rows * RowStep))) / 2f;
+    /// <summary>From one row's top to the next: <see cref="RowStep"/>, or less in a list too long for it.</summary>
+    public static float Step(int rows) => Math.Min(RowStep, (1080f - TitleHeight - RoomAround) / Math.Max(rows, 1));
+
+    public static float Height(int rows) => Math.Min(RowHeight, Step(rows) - 8f);
+
+    /// <summary>The title's top: title and rows centred, with room for a note line beneath.</summary>
+    public static float BlockTop(int rows) => (1080f - (TitleHeight + (rows * Step(rows)) + NoteRoom)) / 2f;
 
     public static CanvasBox Title(int rows) => new((1920f - RowWidth) / 2f, BlockTop(rows), RowWidth, TitleHeight - 20f);
 
     public static CanvasBox Row(int rows, int index) =>
-        new((1920f - RowWidth) / 2f, BlockTop(rows) + TitleHeight + (index * RowStep), RowWidth, RowHeight);
+        new((1920f - RowWidth) / 2f, BlockTop(rows) + TitleHeight + (index * Step(rows)), RowWidth, Height(rows));
 
     /// <summary>The track of a volume row's slider: the right half of the row, its percentage after it.</summary>
     public static CanvasBox Slider(CanvasBox row) =>

@@ -1,3 +1,4 @@
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Desktop.Settings;
 
 namespace Swarmfall.Desktop.Shell;
@@ -9,6 +10,7 @@ public static class OverlayMenus
     public const string SettingsTitle = "Settings";
     public const string QuitTitle = "Quit Swarmfall?";
     public const string EndRunTitle = "End this run?";
+    public const string ControlsTitle = "Controls";
 
     /// <summary>Under the end-the-run question: what ending the run does.</summary>
     public const string EndRunNote = "It ends as if you fell: the summary shows and its kills pay coins.";
@@ -24,7 +26,7 @@ public static class OverlayMenus
     private static readonly OverlayItem[] SettingsItems =
     [
         OverlayItem.MasterVolume, OverlayItem.EffectsVolume, OverlayItem.MusicVolume, OverlayItem.Fullscreen,
-        OverlayItem.VSync, OverlayItem.DamageNumbers, OverlayItem.ScreenShake, OverlayItem.FrameReadout, OverlayItem.Back,
+        OverlayItem.VSync, OverlayItem.DamageNumbers, OverlayItem.ScreenShake, OverlayItem.FrameReadout, OverlayItem.Controls, OverlayItem.Back,
     ];
 
     public static IReadOnlyList<OverlayItem> ItemsOf(Overlay overlay) => overlay switch
@@ -34,6 +36,14 @@ public static class OverlayMenus
         Overlay.QuitQuestion => QuitItems,
         Overlay.EndRunQuestion => EndRunItems,
         _ => [],
+    };
+
+    /// <summary>The line under the settings naming the device the player used last, and the pad plugged in.</summary>
+    public static string DeviceLine(InputDevice device, string padName) => device switch
+    {
+        InputDevice.Gamepad => padName.Length > 0 ? $"Device in use: gamepad ({padName})" : "Device in use: gamepad",
+        InputDevice.Mouse => padName.Length > 0 ? $"Device in use: mouse (gamepad {padName} plugged in)" : "Device in use: mouse",
+        _ => padName.Length > 0 ? $"Device in use: keyboard (gamepad {padName} plugged in)" : "Device in use: keyboard",
     };
 
     /// <summary>The line under the pause menu naming the run's seed, which <c>--seed</c> plays again.</summary>
@@ -60,6 +70,7 @@ public static class OverlayMenus
         Overlay.Settings => SettingsTitle,
         Overlay.QuitQuestion => QuitTitle,
         Overlay.EndRunQuestion => EndRunTitle,
+        Overlay.Controls => ControlsTitle,
         _ => "",
     };
 
@@ -78,6 +89,7 @@ public static class OverlayMenus
         OverlayItem.DamageNumbers => "Damage numbers",
         OverlayItem.ScreenShake => "Screen shake",
         OverlayItem.FrameReadout => "Frame rate readout",
+        OverlayItem.Controls => "Controls",
         OverlayItem.Back => "Back",
         OverlayItem.EndRun => "End the run",
         OverlayItem.KeepPlaying => "Keep playing",

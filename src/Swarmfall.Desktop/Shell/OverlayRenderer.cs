@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Flow;
@@ -12,25 +13,29 @@ namespace Swarmfall.Desktop.Shell;
 /// </summary>
 public sealed class OverlayRenderer
 {
+    internal const float Roundness = 0.25f;
+    internal const int Segments = 8;
     private const float TitleSize = 72f;
     private const float CaptionSize = 40f;
-    private const float Roundness = 0.25f;
-    private const int Segments = 8;
     private const float Padding = 32f;
     private const float NoteSize = 32f;
 
-    private static readonly Color Dim = new(6, 8, 14, 170);
-    private static readonly Color PanelColor = new(22, 26, 40, 245);
-    private static readonly Color RowColor = new(48, 56, 84, 255);
-    private static readonly Color SelectedRowColor = new(70, 84, 128, 255);
-    private static readonly Color Outline = new(255, 214, 90, 255);
-    private static readonly Color TextColor = new(240, 240, 245, 255);
-    private static readonly Color TitleColor = new(255, 214, 90, 255);
+    internal static readonly Color Dim = new(6, 8, 14, 170);
+    internal static readonly Color PanelColor = new(22, 26, 40, 245);
+    internal static readonly Color RowColor = new(48, 56, 84, 255);
+    internal static readonly Color SelectedRowColor = new(70, 84, 128, 255);
+    internal static readonly Color Outline = new(255, 214, 90, 255);
+    internal static readonly Color TextColor = new(240, 240, 245, 255);
+    internal static readonly Color TitleColor = new(255, 214, 90, 255);
     private static readonly Color TrackColor = new(16, 18, 28, 255);
-    private static readonly Color FillColor = new(90, 170, 255, 255);
-    private static readonly Color NoteColor = new(170, 178, 196, 255);
+    internal static readonly Color FillColor = new(90, 170, 255, 255);
+    internal static readonly Color NoteColor = new(170, 178, 196, 255);
 
     private readonly OverlayTexts texts = new();
+    private readonly ControlsRenderer controls = new();
+    private readonly NativeText deviceText = new();
+    private InputDevice deviceShown = (InputDevice)(-1);
+    private string padShown = "";
 
     public void Draw(WindowShell shell, Font font, CanvasTransform canvas)
     {
@@ -40,6 +45,12 @@ public sealed class OverlayRenderer
         }
 
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dim);
+        if (shell.Open == Overlay.Controls)
+        {
+            controls.Draw(shell.ControlsPage, font, canvas);
+            return;
+        }
+
         var items = shell.Items;
         var title = OverlayLayout.Title(items.Count);
         var last = OverlayLayout.Row(items.Count, items.Count - 1);
@@ -74,6 +85,24 @@ public sealed class OverlayRenderer
         {
             DrawCentred(texts.Seed(RunSeed.Current), font, below, NoteSize, NoteColor, canvas);
         }
+
+        if (shell.Open == Overlay.Settings)
+        {
+            DrawCentred(DeviceLine(shell), font, below, NoteSize, NoteColor, canvas);
+        }
+    }
+
+    /// <summary>"Device in use: …", encoded again only when the device or the pad changes.</summary>
+    private NativeText DeviceLine(WindowShell shell)
+    {
+        if (shell.Device != deviceShown || !ReferenceEquals(shell.PadName, padShown))
+        {
+            deviceShown = shell.Device;
+            padShown = shell.PadName;
+            deviceText.Set(OverlayMenus.DeviceLine(shell.Device, shell.PadName));
+        }
+
+        return deviceText;
     }
 
     /// <summary>The main menu's Settings button, outlined while the pointer is over it.</summary>
@@ -117,9 +146,9 @@ public sealed class OverlayRenderer
         }
     }
 
-    private static float Middle(CanvasBox box) => box.Y + (box.Height / 2f);
+    internal static float Middle(CanvasBox box) => box.Y + (box.Height / 2f);
 
-    private static void DrawCentred(NativeText text, Font font, CanvasBox box, float size, Color color, CanvasTransform canvas)
+    internal static void DrawCentred(NativeText text, Font font, CanvasBox box, float size, Color color, CanvasTransform canvas)
     {
         var pixels = size * canvas.Scale;
         var extent = text.Measure(font, pixels);
@@ -128,7 +157,7 @@ public sealed class OverlayRenderer
     }
 
     /// <summary>Draws a text vertically centred on <paramref name="anchor"/>, starting or ending there.</summary>
-    private static void DrawAt(NativeText text, Font font, Vector2 anchor, float size, Color color, CanvasTransform canvas, bool alignRight)
+    internal static void DrawAt(NativeText text, Font font, Vector2 anchor, float size, Color color, CanvasTransform canvas, bool alignRight)
     {
         var pixels = size * canvas.Scale;
         var extent = text.Measure(font, pixels);
@@ -136,6 +165,6 @@ public sealed class OverlayRenderer
         text.Draw(font, at, pixels, color);
     }
 
-    private static Rectangle ToWindow(CanvasBox box, CanvasTransform canvas) =>
+    internal static Rectangle ToWindow(CanvasBox box, CanvasTransform canvas) =>
         new(canvas.ToWindow(new Vector2(box.X, box.Y)), new Vector2(box.Width, box.Height) * canvas.Scale);
 }

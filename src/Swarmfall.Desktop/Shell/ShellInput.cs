@@ -1,4 +1,6 @@
 using System.Numerics;
+using Raylib_cs;
+using Swarmfall.Desktop.Controls;
 
 namespace Swarmfall.Desktop.Shell;
 
@@ -7,13 +9,13 @@ public readonly record struct ShellInput
 {
     public bool Escape { get; init; }
 
-    /// <summary>The pad's Start button: pauses a run and closes the pause menu.</summary>
-    public bool PadStart { get; init; }
+    /// <summary>The pause key or pad button: pauses a run and closes the pause menu.</summary>
+    public bool Pause { get; init; }
 
-    /// <summary>The pad's B button: steps back out of an overlay.</summary>
-    public bool PadBack { get; init; }
+    /// <summary>The back key or pad button: steps back out of an overlay.</summary>
+    public bool Back { get; init; }
 
-    /// <summary>F1: opens the settings from the main menu or the pause menu.</summary>
+    /// <summary>The settings key (F1): opens the settings from the main menu or the pause menu.</summary>
     public bool OpenSettings { get; init; }
 
     /// <summary>−1 up, +1 down, pressed this frame; else 0.</summary>
@@ -38,4 +40,19 @@ public readonly record struct ShellInput
     public bool ToggleFullscreen { get; init; }
 
     public bool ToggleReadout { get; init; }
+
+    /// <summary>The first key that went down this frame, for a rebinding; <see cref="KeyboardKey.Null"/> for none.</summary>
+    public KeyboardKey KeyPressed { get; init; }
+
+    /// <summary>The first pad button that went down this frame, for a rebinding; <see cref="GamepadButton.Unknown"/> for none.</summary>
+    public GamepadButton PadPressed { get; init; }
+
+    /// <summary>The device the player used last.</summary>
+    public InputDevice Device { get; init; }
+
+    /// <summary>The pad plugged in, or "".</summary>
+    public string PadName { get; init; }
+
+    /// <summary>The frame's real duration, for waits that must end on their own.</summary>
+    public float Seconds { get; init; }
 }

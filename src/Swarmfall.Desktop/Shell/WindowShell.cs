@@ -1,17 +1,21 @@
+using Swarmfall.Desktop.Controls;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Game.Scenes;
 
 namespace Swarmfall.Desktop.Shell;
 
 /// <summary>
-/// Which of the window's overlays is open and what each key does to it. Esc (or the pad's Start,
-/// or the window losing focus) pauses a run; Esc in the main menu asks before quitting; Esc in
-/// the launch scene quits. Inside an overlay: up and down move the selection, Enter (Space, pad
-/// A) or a click chooses, left and right change a setting, Esc (pad B) steps back out. Settings
-/// open from the main menu (F1 or its Settings button) and from the pause menu, and go back to
-/// where they were opened. Quit to menu asks first whether to end the run (which then ends as a
-/// death does); once the run is over it goes straight to the menu. F11 and F3 switch fullscreen and
-/// the readout anywhere, through the settings, so the choice is kept.
+/// Which of the window's overlays is open and what each key does to it; the keys are the bound
+/// ones (<see cref="ControlBindings"/>), Esc is always there. Esc or the pause key (the
+/// pad's Start), or the window losing focus, pauses a run; Esc or the back key (the pad's B) in
+/// the main menu asks before quitting, unless a question of the menu's own is up; Esc in the
+/// launch scene quits. Inside an overlay: up and down move the selection, confirm or a click
+/// chooses, left and right change a setting, Esc or back steps out. Settings open from the main
+/// menu (the settings key or its Settings button) and from the pause menu, and go back to where
+/// they were opened; their Controls row opens the page that rebinds them (<see cref="ControlsPage"/>).
+/// Quit to menu asks first whether to end the run (which then ends as a death does); once the run
+/// is over it goes straight to the menu. The fullscreen and readout keys work anywhere, through the
+/// settings, so the choice is kept.
 /// </summary>
 public sealed class WindowShell(SettingsKeeper settings)
 {
@@ -20,6 +24,14 @@ public sealed class WindowShell(SettingsKeeper settings)
 
     private Overlay settingsOpenedFrom;
     private bool runOver;
+
+    public ControlsPage ControlsPage { get; } = new(settings);
+
+    /// <summary>The device the player used last, as the settings show it.</summary>
+    public InputDevice Device { get; private set; }
+
+    /// <summary>The pad plugged in, or "".</summary>
+    public string PadName { get; private set; } = "";
 
     public Overlay Open { get; private set; }
 
@@ -32,6 +44,16 @@ public sealed class WindowShell(SettingsKeeper settings)
 
     public ShellCommand Update(in ShellInput input, in ShellContext context)
     {
+        Device = input.Device;
+        PadName = input.PadName ?? "";
+
+        // A key awaited for a rebinding is only that.
+        if (Open == Overlay.Controls && ControlsPage.Waiting)
+        {
+            ControlsPage.Update(input);
+            return ShellCommand.None;
+        }
+
         if (input.ToggleFullscreen)
         {
             Change(OverlayMenus.Toggled(OverlayItem.Fullscreen, settings.Current));
@@ -51,6 +73,16 @@ public sealed class WindowShell(SettingsKeeper settings)
             Show(Overlay.None, 0);
         }
 
+        if (Open == Overlay.Controls)
+        {
+            if (ControlsPage.Update(input))
+            {
+                Show(Overlay.Settings, OverlayMenus.RowOf(Overlay.Settings, OverlayItem.Controls));
+            }
+
+            return ShellCommand.None;
+        }
+
         return Open == Overlay.None ? OpenFromScene(input, context) : Navigate(input);
     }
 
@@ -58,10 +90,10 @@ public sealed class WindowShell(SettingsKeeper settings)
     {
         switch (context.SceneIndex)
         {
-            case GameScenes.ArenaIndex when input.Escape || input.PadStart || input.FocusLost:
+            case GameScenes.ArenaIndex when input.Escape || input.Pause || input.FocusLost:
                 Show(Overlay.Pause, 0);
                 break;
-            case GameScenes.MenuIndex when input.Escape:
+            case GameScenes.MenuIndex when (input.Escape || input.Back) && context.SettingsButtonShown:
                 // No is the default, so Esc then Enter does not quit by accident.
                 Show(Overlay.QuitQuestion, 1);
                 break;
@@ -79,7 +111,7 @@ public sealed class WindowShell(SettingsKeeper settings)
     private ShellCommand Navigate(in ShellInput input)
     {
         var items = Items;
-        if (input.Escape || input.PadBack || (input.PadStart && Open == Overlay.Pause))
+        if (input.Escape || input.Back || (input.Pause && Open == Overlay.Pause))
         {
             Back();
             return ShellCommand.None;
@@ -142,6 +174,10 @@ public sealed class WindowShell(SettingsKeeper settings)
                 return ShellCommand.QuitGame;
             case OverlayItem.Back:
                 Back();
+                break;
+            case OverlayItem.Controls:
+                ControlsPage.Open();
+                Show(Overlay.Controls, 0);
                 break;
             default:
                 Change(OverlayMenus.Toggled(item, settings.Current));

@@ -5,9 +5,10 @@ using Swarmfall.Platform.UI;
 namespace Swarmfall.Game.Flow;
 
 /// <summary>
-/// The main menu's character cards. A click on a card, the digits 1 to 3, or left and right (A and
-/// D, the pad's d-pad) choose; confirm (Enter, Space, the pad's A) presses the start button. Keys
-/// rest while the reset question or the loading screen is up.
+/// The main menu's character cards. A click on a card, the card keys (1 to 3), or the UI's focus
+/// coming to a card (moved there with the direction keys or a pad) choose. The start button takes
+/// the focus first, so confirm starts the run with the character chosen. The card keys rest while
+/// the reset question or the loading screen is up.
 /// </summary>
 public sealed class CharacterPicker : Behaviour
 {
@@ -17,10 +18,11 @@ public sealed class CharacterPicker : Behaviour
     /// <summary>The outline moved behind the chosen card.</summary>
     public Widget? frame;
 
-    public Button? startButton;
-
     /// <summary>Screens over the menu that keep the keys to themselves while shown.</summary>
     public List<Entity> blockers = [];
+
+    // The focused button last frame, so only the focus's arrival on a card chooses.
+    private Button? lastFocused;
 
     public CharType Selected => CharacterChoice.Chosen;
 
@@ -48,21 +50,22 @@ public sealed class CharacterPicker : Behaviour
             return;
         }
 
-        var input = Engine.Input;
         var count = Math.Min(cards.Count, CharacterChoice.All.Count);
-        if (input.DigitPressed >= 1 && input.DigitPressed <= count)
+        var focused = Engine.Ui.Focused;
+        if (!ReferenceEquals(focused, lastFocused))
         {
-            Select(CharacterChoice.All[input.DigitPressed - 1]);
-        }
-        else if (input.NavigatePressed != 0 && count > 0)
-        {
-            var index = Math.Clamp(IndexOf(Selected) + input.NavigatePressed, 0, count - 1);
-            Select(CharacterChoice.All[index]);
+            lastFocused = focused;
+            var card = focused is null ? -1 : cards.IndexOf(focused);
+            if (card >= 0 && card < count)
+            {
+                Select(CharacterChoice.All[card]);
+            }
         }
 
-        if (input.ConfirmPressed)
+        var digit = Engine.Input.DigitPressed;
+        if (digit >= 1 && digit <= count)
         {
-            startButton?.Press();
+            Select(CharacterChoice.All[digit - 1]);
         }
     }
 

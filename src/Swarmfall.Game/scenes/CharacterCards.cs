@@ -26,7 +26,7 @@ public static class CharacterCards
     private static readonly Rgba Caption = Rgba.FromBytes(200, 206, 220);
 
     /// <summary>The cards centred at <paramref name="at"/>, with the picker that works them.</summary>
-    public static CharacterPicker Build(Entity menu, Vector2 at, Button startButton)
+    public static CharacterPicker Build(Entity menu, Vector2 at)
     {
         var group = menu.CreateChild(CardsName);
         Label(group, "Heading", "Choose your character", 44f, at + new Vector2(0f, 225f), new Vector2(840f, 58f), Rgba.White);
@@ -39,7 +39,7 @@ public static class CharacterCards
             BlocksPresses = false,
         });
 
-        var picker = group.Add(new CharacterPicker { frame = frame, startButton = startButton });
+        var picker = group.Add(new CharacterPicker { frame = frame });
         var all = CharacterChoice.All;
         for (var i = 0; i < all.Count; i++)
         {

@@ -61,7 +61,8 @@ public static class MenuWidgets
         var startGame = menu.Add(new StartGame());
         var startButton = MakeButton(menu, StartButtonName, "<uppercase>start", new Vector2(0f, -320f), new Vector2(460f, 120f), StartColor);
         startButton.Pressed += startGame.LoadNextLevel;
-        var picker = CharacterCards.Build(menu, new Vector2(CardsColumnX, 20f), startButton);
+        startButton.FocusFirst = true;
+        var picker = CharacterCards.Build(menu, new Vector2(CardsColumnX, 20f));
 
         var howTo = Text(menu, "How To Play", HowToPlay, 30f, new Vector2(0f, -425f), Rgba.FromBytes(170, 178, 196));
         howTo.Size = new Vector2(1300f, 40f);
@@ -139,6 +140,8 @@ public static class MenuWidgets
 
         var no = MakeButton(frame, "No Button", "No", new Vector2(0f, -100f), QuestionRow, QuestionRowColor);
         no.Pressed += () => panel.SetActive(false);
+        no.FocusFirst = true;
+        no.IsCancel = true;
         panel.SetActive(false);
         return panel;
     }

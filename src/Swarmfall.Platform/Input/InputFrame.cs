@@ -16,7 +16,7 @@ public readonly record struct InputFrame
 
     public Vector2 PointerPosition { get; init; }
 
-    /// <summary>Direction keys (WASD and arrows) as axes: x right, y up, each in [−1, 1].</summary>
+    /// <summary>The direction keys (and a pad's d-pad) as the player bound them, as axes: x right, y up, each in [−1, 1].</summary>
     public Vector2 KeyAxes { get; init; }
 
     /// <summary>A gamepad's left stick: x right, y up, each in [−1, 1].</summary>
@@ -25,14 +25,20 @@ public readonly record struct InputFrame
     /// <summary>Any keyboard key or gamepad button went down this frame.</summary>
     public bool AnyButtonPressed { get; init; }
 
-    /// <summary>A digit key 1 to 9 went down this frame (its number), or 0.</summary>
+    /// <summary>A card key (1 to 3 unless bound otherwise) went down this frame: its number, or 0.</summary>
     public int DigitPressed { get; init; }
 
     /// <summary>Left (−1) or right (+1) was pressed this frame to move a menu selection, or 0.</summary>
     public int NavigatePressed { get; init; }
 
+    /// <summary>Up (+1) or down (−1) was pressed this frame to move a menu selection, or 0.</summary>
+    public int NavigateUpDown { get; init; }
+
     /// <summary>Enter, Space or the pad's confirm button went down this frame.</summary>
     public bool ConfirmPressed { get; init; }
+
+    /// <summary>The back key (or Esc, or the pad's back button) went down this frame: a question is answered no.</summary>
+    public bool BackPressed { get; init; }
 
     public static InputFrame None => default;
 

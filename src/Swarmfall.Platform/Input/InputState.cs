@@ -19,7 +19,11 @@ public sealed class InputState
 
     public int NavigatePressed => Raw.NavigatePressed;
 
+    public int NavigateUpDown => Raw.NavigateUpDown;
+
     public bool ConfirmPressed => Raw.ConfirmPressed;
+
+    public bool BackPressed => Raw.BackPressed;
 
     /// <summary>True when this frame's press landed on a widget, so the stick ignores it.</summary>
     public bool PressConsumedByUi { get; internal set; }

@@ -29,6 +29,12 @@ public sealed class Button : Widget
     /// <summary>The primary button went down on this button and is held, the pointer still on it.</summary>
     public bool IsHeld => held && IsPressable;
 
+    /// <summary>Takes the keys' and the pad's focus first when its screen opens (the safe or usual choice).</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>Pressed by the back key while it can be reached: the answer No to a question.</summary>
+    public bool IsCancel { get; set; }
+
     /// <summary>Name of a picture drawn on the button, or null.</summary>
     public string? Icon { get; set; }
 

@@ -6,7 +6,9 @@ namespace Swarmfall.Platform.UI;
 /// <summary>
 /// The widgets of the loaded scene, in scene order (later ones draw on top), and the world texts.
 /// Reading input decides whether a press lands on a widget and feeds the sticks; the pressed
-/// button's handlers run later in the frame, just before the frame ticks.
+/// button's handlers run later in the frame, just before the frame ticks. The keys and a pad
+/// reach the same buttons through a focus (<see cref="FocusNavigator"/>): confirm presses the
+/// focused button as a click would.
 /// </summary>
 public sealed class UiSystem
 {
@@ -20,6 +22,12 @@ public sealed class UiSystem
     // The button under the pointer last frame, and the one the held press began on.
     private Button? pointedButton;
     private Button? pressStartButton;
+    private readonly FocusNavigator focus;
+
+    public UiSystem() => focus = new FocusNavigator(widgets, HitTest);
+
+    /// <summary>The button the keys or a pad would press now, or null (see <see cref="FocusNavigator"/>).</summary>
+    public Button? Focused => focus.Focused;
 
     /// <summary>Widgets shown now.</summary>
     public int WidgetCount => widgets.Count;
@@ -82,6 +90,9 @@ public sealed class UiSystem
         }
 
         PointAt(pointed, input.TouchCount > 0);
+        // Always run, so a click moves the focus too; a click's press comes before confirm's.
+        var confirmed = focus.Update(input, input.PrimaryPressed ? pointed : null);
+        pressedButton ??= confirmed;
 
         for (var i = 0; i < joysticks.Count; i++)
         {
@@ -150,6 +161,7 @@ public sealed class UiSystem
             pressStartButton = null;
         }
 
+        focus.Forget(widget);
         widget.OnHidden();
     }
 
@@ -166,6 +178,7 @@ public sealed class UiSystem
         pointedButton?.SetPointer(false, false);
         pointedButton = null;
         pressStartButton = null;
+        focus.Clear();
     }
 
     private static int CompareDrawOrder(WorldText a, WorldText b)

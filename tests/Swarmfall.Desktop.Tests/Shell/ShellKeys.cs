@@ -9,8 +9,8 @@ public static class ShellKeys
     public static ShellInput Key(string word) => word switch
     {
         "esc" => new ShellInput { Escape = true },
-        "start" => new ShellInput { PadStart = true },
-        "b" => new ShellInput { PadBack = true },
+        "start" => new ShellInput { Pause = true },
+        "b" => new ShellInput { Back = true },
         "f1" => new ShellInput { OpenSettings = true },
         "f3" => new ShellInput { ToggleReadout = true },
         "f11" => new ShellInput { ToggleFullscreen = true },

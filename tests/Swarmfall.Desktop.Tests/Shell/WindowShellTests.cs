@@ -35,6 +35,8 @@ public sealed class WindowShellTests
     [InlineData(Arena, "esc down confirm up confirm", Overlay.Pause, 1, ShellCommand.None)]
     [InlineData(Arena, "f1", Overlay.None, 0, ShellCommand.None)]
     [InlineData(Menu, "esc", Overlay.QuitQuestion, 1, ShellCommand.None)]
+    [InlineData(Menu, "b", Overlay.QuitQuestion, 1, ShellCommand.None)]
+    [InlineData(Menu, "b up confirm", Overlay.QuitQuestion, 0, ShellCommand.QuitGame)]
     [InlineData(Menu, "esc confirm", Overlay.None, 0, ShellCommand.None)]
     [InlineData(Menu, "esc esc", Overlay.None, 0, ShellCommand.None)]
     [InlineData(Menu, "esc up confirm", Overlay.QuitQuestion, 0, ShellCommand.QuitGame)]
@@ -55,6 +57,18 @@ public sealed class WindowShellTests
         }
 
         Assert.Equal((open, selected, lastCommand), (shell.Open, shell.Selected, command));
+    }
+
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("b")]
+    public void BackInTheMenuIsTheMenusOwnWhileItsQuestionOrLoadingScreenCoversIt(string key)
+    {
+        var shell = new WindowShell(settings);
+
+        shell.Update(Key(key), new ShellContext(Menu, SettingsButtonShown: false));
+
+        Assert.Equal(Overlay.None, shell.Open);
     }
 
     [Theory]

@@ -41,26 +41,28 @@ public sealed class CharacterChoiceTests : IDisposable
     }
 
     [Fact]
-    public void DigitsAndLeftRightChooseWithinTheThreeAndConfirmStartsTheRun()
+    public void CardKeysAndTheFocusArrivingOnACardChooseAndConfirmOnStartStartsTheRun()
     {
         var rig = new MenuRig();
         var picker = rig.Engine.World!.FindComponent<CharacterPicker>()!;
 
-        (InputFrame Keys, CharType Chosen)[] steps =
+        // The focus starts on Start; up goes to the nearest card, right along the row and then,
+        // past the last card, down to Reset, which leaves the choice alone.
+        (InputFrame Keys, CharType Chosen, string Focused)[] steps =
         [
-            (new InputFrame { DigitPressed = 2 }, CharType.warrior),
-            (new InputFrame { NavigatePressed = 1 }, CharType.archer),
-            (new InputFrame { NavigatePressed = 1 }, CharType.archer),
-            (new InputFrame { DigitPressed = 4 }, CharType.archer),
-            (new InputFrame { NavigatePressed = -1 }, CharType.warrior),
-            (new InputFrame { NavigatePressed = -1 }, CharType.mage),
-            (new InputFrame { NavigatePressed = -1 }, CharType.mage),
-            (new InputFrame { DigitPressed = 3 }, CharType.archer),
+            (InputFrame.None, CharType.mage, MenuWidgets.StartButtonName),
+            (new InputFrame { DigitPressed = 2 }, CharType.warrior, MenuWidgets.StartButtonName),
+            (new InputFrame { NavigateUpDown = 1 }, CharType.mage, "Mage Card"),
+            (new InputFrame { NavigatePressed = 1 }, CharType.warrior, "Warrior Card"),
+            (new InputFrame { NavigatePressed = 1 }, CharType.archer, "Archer Card"),
+            (new InputFrame { DigitPressed = 4 }, CharType.archer, "Archer Card"),
+            (new InputFrame { NavigatePressed = 1 }, CharType.archer, MenuWidgets.ResetButtonName),
+            (new InputFrame { NavigatePressed = -1 }, CharType.archer, MenuWidgets.StartButtonName),
         ];
-        foreach (var (keys, chosen) in steps)
+        foreach (var (keys, chosen, focused) in steps)
         {
             rig.Host.RunFrame(keys);
-            Assert.Equal(chosen, picker.Selected);
+            Assert.Equal((chosen, focused), (picker.Selected, rig.Engine.Ui.Focused?.Entity.Name));
             Assert.Equal(Card(rig, chosen).AnchoredPosition, picker.frame!.AnchoredPosition);
         }
 
@@ -75,17 +77,37 @@ public sealed class CharacterChoiceTests : IDisposable
         Assert.Equal(Card(rig, CharType.archer).AnchoredPosition, picker.frame!.AnchoredPosition);
     }
 
-    [Fact]
-    public void KeysRestWhileTheResetQuestionIsUp()
+    [Theory]
+    [InlineData("confirm", false, true)]
+    [InlineData("back", false, true)]
+    [InlineData("up confirm", true, true)]
+    [InlineData("down confirm", false, true)]
+    [InlineData("left right", false, false)]
+    public void TheResetQuestionKeepsTheKeysAndTheSafeAnswerComesFirst(string keys, bool erased, bool closed)
     {
-        var rig = new MenuRig();
+        var store = PreferenceStore.InMemory();
+        store.SetInt(PreferenceKeys.CoinAmount, 500);
+        var rig = new MenuRig(store);
         Assert.True(rig.MenuButton(MenuWidgets.ResetButtonName).Press());
+        rig.Host.RunFrame();
 
-        rig.Host.RunFrame(new InputFrame { NavigatePressed = 1, ConfirmPressed = true });
-        rig.Host.RunFrames(3);
+        foreach (var word in keys.Split(' '))
+        {
+            rig.Host.RunFrame(word switch
+            {
+                "confirm" => new InputFrame { ConfirmPressed = true },
+                "back" => new InputFrame { BackPressed = true },
+                "up" => new InputFrame { NavigateUpDown = 1 },
+                "down" => new InputFrame { NavigateUpDown = -1 },
+                "left" => new InputFrame { NavigatePressed = -1 },
+                _ => new InputFrame { NavigatePressed = 1 },
+            });
+        }
 
-        Assert.Equal(CharType.mage, CharacterChoice.Chosen);
-        Assert.Equal(GameScenes.MenuIndex, rig.Engine.World!.BuildIndex);
+        rig.Host.RunFrames(2);
+        var question = rig.Engine.World!.Roots.Single(e => e.Name == MenuWidgets.ConfirmPanelName);
+        Assert.Equal((erased, closed), (!rig.Engine.Preferences.HasKey(PreferenceKeys.CoinAmount), !question.ActiveSelf));
+        Assert.Equal((GameScenes.MenuIndex, CharType.mage), (rig.Engine.World.BuildIndex, CharacterChoice.Chosen));
     }
 
     private static Button Card(MenuRig rig, CharType type) =>

@@ -173,13 +173,11 @@ internal sealed class ContactSolver
             }
         }
 
+        // Every contact, those that ended at zero too, so the next step's contacts find theirs in order.
         lastImpulses.Reset(all.Length);
         for (var i = 0; i < all.Length; i++)
         {
-            if (all[i].Impulse > 0f)
-            {
-                lastImpulses.Set(all[i].Key, all[i].Impulse);
-            }
+            lastImpulses.Set(all[i].Key, all[i].Impulse);
         }
     }
 

@@ -55,8 +55,10 @@ internal sealed class ContactSolver
     private Vector2[] freedom = new Vector2[64];
 
     /// <summary>Per body, its velocity on the plane as the game set it (frozen axes zeroed), then as solved.</summary>
-    private Vector2[] wanted = new Vector2[64];
     private Vector2[] velocities = new Vector2[64];
+
+    /// <summary>Per body, <see cref="OwnReach"/>, worked out once as the body is read.</summary>
+    private float[] reaches = new float[64];
 
     public int ContactCount => contacts.Count;
 
@@ -76,8 +78,8 @@ internal sealed class ContactSolver
         var size = Math.Max(bodyCount + 1, inverseMasses.Length * 2);
         Array.Resize(ref inverseMasses, size);
         Array.Resize(ref freedom, size);
-        Array.Resize(ref wanted, size);
         Array.Resize(ref velocities, size);
+        Array.Resize(ref reaches, size);
         SetStill();
     }
 
@@ -88,13 +90,13 @@ internal sealed class ContactSolver
         var free = new Vector2((c & BodyConstraints.FreezePositionX) != 0 ? 0f : 1f, (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
         var velocity = moving ? new Vector2(body.Velocity.X, body.Velocity.Z) * free : Vector2.Zero;
         freedom[slot] = free;
-        wanted[slot] = velocity;
         velocities[slot] = velocity;
+        reaches[slot] = velocity.Length() * Step;
         inverseMasses[slot] = moving && !body.IsKinematic ? 1f / MathF.Max(body.Mass, 1e-6f) : 0f;
     }
 
     /// <summary>The plane speed (units a step) a body's own velocity gives it.</summary>
-    public float OwnReach(int slot) => wanted[slot].Length() * Step;
+    public float OwnReach(int slot) => reaches[slot];
 
     public void BeginStep() => contacts.Clear();
 
@@ -220,7 +222,7 @@ internal sealed class ContactSolver
     {
         inverseMasses[still] = 0f;
         freedom[still] = Vector2.Zero;
-        wanted[still] = Vector2.Zero;
         velocities[still] = Vector2.Zero;
+        reaches[still] = 0f;
     }
 }

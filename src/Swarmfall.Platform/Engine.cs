@@ -3,6 +3,7 @@ using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Input;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Randomness;
+using Swarmfall.Platform.Replays;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Storage;
 using Swarmfall.Platform.Time;
@@ -78,6 +79,9 @@ public sealed class Engine
     /// <summary>Physics steps run so far.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>Hears every frame's arguments and every scene switch (a replay recorder), or null.</summary>
+    public IFrameListener? Listener { get; set; }
+
     internal Lifecycle Lifecycle { get; } = new();
 
     internal Scheduler Scheduler { get; }
@@ -102,6 +106,7 @@ public sealed class Engine
 
     public void RunFrame(float realSeconds, in InputFrame input)
     {
+        Listener?.FrameStarting(realSeconds, input);
         var real = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, GameClock.MaxFrameSeconds);
         var scaled = real * Clock.TimeScale;
         Clock.UnscaledDeltaTime = real;
@@ -147,6 +152,24 @@ public sealed class Engine
         }
 
         Clock.FrameCount++;
+    }
+
+    /// <summary>Where the clocks stand now.</summary>
+    public EngineTime CaptureTime() => new(
+        frameScaledTicks, realTicks, Clock.FrameTicks, Clock.StepTicksNow, Clock.RealTicks, Clock.FrameCount, StepCount, Clock.TimeScale);
+
+    /// <summary>Sets the clocks where another engine's stood (see <see cref="CaptureTime"/>); call it before booting.</summary>
+    public void RestoreTime(in EngineTime time)
+    {
+        frameScaledTicks = time.FrameScaledTicks;
+        realTicks = time.RealTicksExact;
+        Clock.FrameTicks = time.FrameTicks;
+        Clock.StepTicksNow = time.StepTicksNow;
+        Clock.RealTicks = time.RealTicks;
+        Clock.FrameCount = time.FrameCount;
+        Clock.TimeScale = time.TimeScale;
+        StepCount = time.StepCount;
+        Feedback.RealNow = Clock.RealTime;
     }
 
     private void RunSteps()
@@ -236,6 +259,7 @@ public sealed class Engine
         Physics.Clear();
         Ui.Clear();
 
+        Listener?.SceneSwitching(buildIndex, CaptureTime());
         var definition = scenes[buildIndex];
         var world = new World(this, buildIndex, definition.Name) { Building = true };
         World = world;

@@ -36,8 +36,10 @@ public sealed partial class WindowAllocationTests(ITestOutputHelper output) : ID
     /// changing numbers and the damage numbers allocates nothing after the first frames.
     /// </summary>
     [WindowTheory]
-    [InlineData("run", 1200, 200, new[] { "--arena", "--autopick" })]
-    [InlineData("design load", 1800, 900, new[] { "--scenario", "design-load" })]
+    // Seeds of their own: each seed's run shows its labels (a HUD slot, the death panel) for the
+    // first time at its own frames, and a label's first showing lays it out.
+    [InlineData("run", 1200, 200, new[] { "--arena", "--autopick", "--seed", "4" })]
+    [InlineData("design load", 1800, 900, new[] { "--scenario", "design-load", "--seed", "4" })]
     public void DrawingARunAllocatesNothingAfterItsFirstFrames(string screen, int frames, int quietAfter, string[] args)
     {
         var report = Run(screen, frames, args);

@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using Swarmfall.Desktop.Audio;
 using Swarmfall.Desktop.Packaging;
+using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Simulation;
 
 namespace Swarmfall.Desktop.Launch;
@@ -34,6 +35,7 @@ public static class GameCommandLine
     [
         SimulateCommandLine.Declare(),
         SoundCheckCommandLine.Declare(),
+        ReplayCommandLine.Declare(),
     ];
 
     public static ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args, Parsing);

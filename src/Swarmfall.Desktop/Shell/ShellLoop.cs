@@ -1,4 +1,5 @@
 using Swarmfall.Game.Flow;
+using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Input;
@@ -16,6 +17,9 @@ namespace Swarmfall.Desktop.Shell;
 public sealed class ShellLoop(Engine engine, WindowShell shell)
 {
     public WindowShell Shell => shell;
+
+    /// <summary>Told when the player ends a run from the pause menu, so the run's replay does it too.</summary>
+    public ReplayRecorder? Recorder { get; init; }
 
     /// <summary>The engine ran this frame (false while frozen behind an overlay).</summary>
     public bool EngineRan { get; private set; }
@@ -45,6 +49,7 @@ public sealed class ShellLoop(Engine engine, WindowShell shell)
             case ShellCommand.EndRun when engine.World is { } world:
                 // The death panel opens within the frozen frame; the run goes on behind it from the next.
                 RunEnding.End(world);
+                Recorder?.Note(ReplayAction.EndRun);
                 return true;
         }
 
@@ -70,7 +75,7 @@ public sealed class ShellLoop(Engine engine, WindowShell shell)
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
-            if (root.ActiveSelf && root.Name is MenuWidgets.LoadingScreenName or MenuWidgets.ConfirmPanelName)
+            if (root.ActiveSelf && root.Name is MenuWidgets.LoadingScreenName or MenuWidgets.ConfirmPanelName or RecordsWidgets.PanelName)
             {
                 return false;
             }

@@ -1,3 +1,4 @@
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Diagnostics;
 using Swarmfall.Platform.Storage;
 
@@ -15,7 +16,7 @@ public static class RunStartReset
         PassiveAugment.healthRegen = 0f;
         PassiveAugment.coolDownReduction = 0f;
         PassiveAugment.maxHealthIncrease = 0f;
-        PassiveAugment.damage = preferences.GetInt(PreferenceKeys.DamageBonusFor(type), 0);
+        PassiveAugment.damage = RunRules.Upgrades?.DamageBonus ?? preferences.GetInt(PreferenceKeys.DamageBonusFor(type), 0);
         PassiveAugment.critChance = 10;
         PassiveAugment.critDamage = 50;
         PassiveAugment.radiusIncrease = 0f;

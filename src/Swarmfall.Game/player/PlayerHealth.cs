@@ -1,4 +1,5 @@
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
@@ -111,7 +112,7 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     protected override void OnStarted()
     {
-        maxHealth = Engine.Preferences.GetInt(PreferenceKeys.MaxHealth, DefaultMaxHealth);
+        maxHealth = RunRules.Upgrades?.MaxHealth ?? Engine.Preferences.GetInt(PreferenceKeys.MaxHealth, DefaultMaxHealth);
         currentHealth = maxHealth;
         if (healthBar is not null)
         {

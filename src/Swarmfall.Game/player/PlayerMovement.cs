@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Mathematics;
 using Swarmfall.Platform.Physics;
@@ -40,7 +41,7 @@ public sealed class PlayerMovement : Behaviour
     protected override void OnStarted()
     {
         canMove = true;
-        movementMultiplier = Engine.Preferences.GetFloat(PreferenceKeys.StartingSpeed, DefaultSpeed);
+        movementMultiplier = RunRules.Upgrades?.Speed ?? Engine.Preferences.GetFloat(PreferenceKeys.StartingSpeed, DefaultSpeed);
     }
 
     protected override void OnPhysicsStep()

@@ -64,6 +64,7 @@ public static class ArenaBoss
             AnchoredPosition = EndPanelControls.MenuButtonAt,
             Size = EndPanelControls.ButtonSize,
             Color = Rgba.FromBytes(70, 150, 90),
+            FocusFirst = true,
         });
         Text(buttonEntity, "Caption", "<uppercase>menu", 54f, Vector2.Zero, Rgba.White);
 

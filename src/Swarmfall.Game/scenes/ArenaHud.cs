@@ -152,6 +152,7 @@ public static class ArenaHud
             Size = EndPanelControls.ButtonSize,
             Color = Rgba.FromBytes(70, 150, 90),
             Scale = 0f,
+            FocusFirst = true,
         });
         Text(buttonEntity, "Caption", "<uppercase>menu", 54f, Vector2.Zero, Rgba.White);
 

@@ -46,7 +46,7 @@ public static class ArenaScene
 
     public static void Build(World world)
     {
-        RunSeed.Begin(world.Engine);
+        var setup = RunRules.Begin(world.Engine);
         GameLayers.Configure(world.Engine.Physics.Layers);
 
         var pools = world.Create("Pools").Add(new Pools
@@ -57,9 +57,9 @@ public static class ArenaScene
         var joystick = world.Create("Joystick").Add(new Joystick());
         var hud = ArenaHud.Build(world);
 
-        // The run's character type, authored from the menu's choice: it picks the stored damage
-        // bonus the run starts with and how the player looks.
-        var type = CharacterChoice.Chosen;
+        // The run's character type, authored from the menu's choice (or the daily run's): it picks
+        // the stored damage bonus the run starts with and how the player looks.
+        var type = setup.Character;
         var player = BuildPlayer(world, joystick, hud, type);
         var weapons = ArenaWeapons.Build(world, player);
         pools.closest = weapons.Closest;

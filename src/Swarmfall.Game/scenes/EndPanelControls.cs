@@ -22,6 +22,10 @@ public static class EndPanelControls
 
     public static readonly Vector2 PlayAgainAt = new(230f, -220f);
 
+    public const string SaveReplayName = "Save Replay Button";
+
+    public static readonly Vector2 SaveReplayAt = new(0f, -100f);
+
     private static readonly Rgba PlayAgainColor = Rgba.FromBytes(70, 110, 190);
     private static readonly Rgba SeedColor = Rgba.FromBytes(170, 178, 196);
 
@@ -48,6 +52,23 @@ public static class EndPanelControls
             Alignment = TextAlignment.Right,
         });
         seed.Entity.Add(new SeedLabel { label = seed });
+        BuildReplayControls(panel);
         return again;
+    }
+
+    /// <summary>"Save replay" between the panel's numbers and its two buttons, and the replay's path under the seed.</summary>
+    private static void BuildReplayControls(Entity panel)
+    {
+        var entity = panel.CreateChild(SaveReplayName);
+        var button = entity.Add(new Button { AnchoredPosition = SaveReplayAt, Size = new Vector2(340f, 64f), Color = Rgba.FromBytes(60, 90, 150) });
+        entity.CreateChild("Caption").Add(new Label { Text = "Save replay", FontSize = 34f, Size = new Vector2(320f, 46f), Color = Rgba.White });
+        var path = panel.CreateChild("Replay Path").Add(new Label
+        {
+            FontSize = 26f,
+            AnchoredPosition = new Vector2(0f, 420f),
+            Size = new Vector2(1800f, 36f),
+            Color = SeedColor,
+        });
+        entity.Add(new ReplayControls { saveButton = button, pathLabel = path });
     }
 }

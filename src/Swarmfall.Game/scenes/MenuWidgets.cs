@@ -68,14 +68,18 @@ public static class MenuWidgets
         howTo.Size = new Vector2(1300f, 40f);
 
         var resetButton = MakeButton(menu, ResetButtonName, "Reset", new Vector2(800f, -470f), new Vector2(240f, 80f), ResetColor);
-        var confirm = BuildConfirmation(world);
-        resetButton.Pressed += () => confirm.SetActive(true);
+        var recordsButton = RecordsWidgets.BuildButtons(menu, startGame);
 
         // The version, small in the bottom-left corner.
         Text(menu, "Version", GameVersion.Text, 26f, new Vector2(-580f, -510f), Rgba.FromBytes(110, 118, 138), TextAlignment.Left);
 
+        // Made after every button of the menu, so the question covers them all to clicks and the focus.
+        var confirm = BuildConfirmation(world);
+        resetButton.Pressed += () => confirm.SetActive(true);
+        var records = RecordsWidgets.BuildPanel(world, recordsButton);
+
         (startGame.loadingScreen, startGame.loadingSlider) = LoadingScreen(world);
-        picker.blockers = [confirm, startGame.loadingScreen];
+        picker.blockers = [confirm, records, startGame.loadingScreen];
     }
 
     /// <summary>A full-screen loading screen with its bar, hidden until a load shows it.</summary>
@@ -153,7 +157,7 @@ public static class MenuWidgets
         return Text(menu, name, "0", 52f, new Vector2(ShopColumnX + 370f, y), valueColor, TextAlignment.Left);
     }
 
-    private static Button MakeButton(Entity parent, string name, string caption, Vector2 at, Vector2 size, Rgba color)
+    internal static Button MakeButton(Entity parent, string name, string caption, Vector2 at, Vector2 size, Rgba color)
     {
         var entity = parent.CreateChild(name);
         var button = entity.Add(new Button { AnchoredPosition = at, Size = size, Color = color });
@@ -162,7 +166,7 @@ public static class MenuWidgets
     }
 
     /// <summary>A label 700 units wide: aligned right, its text ends 350 right of its position; left, it starts 350 left.</summary>
-    private static Label Text(Entity parent, string name, string text, float size, Vector2 at, Rgba color, TextAlignment alignment = TextAlignment.Center) =>
+    internal static Label Text(Entity parent, string name, string text, float size, Vector2 at, Rgba color, TextAlignment alignment = TextAlignment.Center) =>
         parent.CreateChild(name).Add(new Label
         {
             Text = text,

@@ -12,7 +12,9 @@ namespace Swarmfall.Platform.UI;
 /// <item>A focused button that can no longer be reached loses the focus.</item>
 /// <item>A pointer press on a button moves the focus there.</item>
 /// <item>With nothing focused, the first reachable button marked <see cref="Button.FocusFirst"/>
-/// takes it, else the reachable one nearest the top-left corner.</item>
+/// takes it, else the reachable one nearest the top-left corner. Until the player moves the focus
+/// or presses, a button marked <see cref="Button.FocusFirst"/> that becomes reachable later (one
+/// still scaling in) takes it from the one that had it for want of another.</item>
 /// <item>Up, down, left and right move it to the nearest reachable button within 45 degrees of
 /// that way, or failing one, the nearest anywhere on that side (none: it stays); confirm presses
 /// it; back presses the reachable button marked <see cref="Button.IsCancel"/>.</item>
@@ -25,6 +27,9 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
 
     public Button? Focused { get; private set; }
 
+    // The focus sits where it fell, not where the player put it.
+    private bool fellThere;
+
     /// <summary>Runs the four steps for this frame; returns the button to press, or null.</summary>
     public Button? Update(InputState input, Button? pointerPressed)
     {
@@ -36,9 +41,15 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
         if (pointerPressed is not null)
         {
             Focused = pointerPressed;
+            fellThere = false;
         }
 
-        Focused ??= DefaultFocus();
+        if (Focused is null || (fellThere && !Focused.FocusFirst))
+        {
+            Focused = DefaultFocus() ?? Focused;
+            fellThere = true;
+        }
+
         if (Focused is null)
         {
             return null;
@@ -47,6 +58,7 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
         var direction = new Vector2(input.NavigatePressed, input.NavigateUpDown);
         if (direction != Vector2.Zero)
         {
+            fellThere = false;
             var way = Vector2.Normalize(direction);
             Focused = Neighbour(Focused, way, narrow: true) ?? Neighbour(Focused, way, narrow: false) ?? Focused;
         }
@@ -59,7 +71,11 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
         return input.BackPressed ? Cancel() : null;
     }
 
-    public void Clear() => Focused = null;
+    public void Clear()
+    {
+        Focused = null;
+        fellThere = false;
+    }
 
     public void Forget(Widget widget)
     {

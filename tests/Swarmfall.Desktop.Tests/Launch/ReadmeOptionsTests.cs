@@ -12,6 +12,7 @@ public sealed class ReadmeOptionsTests
         [""] = "## Command line",
         ["simulate"] = "### Headless simulation",
         ["sound-check"] = "## Checking the sound without speakers",
+        ["replay"] = "### Replays",
     };
 
     public static TheoryData<string> Commands => [.. Tables.Keys];

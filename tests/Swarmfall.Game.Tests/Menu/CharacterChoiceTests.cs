@@ -47,7 +47,8 @@ public sealed class CharacterChoiceTests : IDisposable
         var picker = rig.Engine.World!.FindComponent<CharacterPicker>()!;
 
         // The focus starts on Start; up goes to the nearest card, right along the row and then,
-        // past the last card, down to Reset, which leaves the choice alone.
+        // past the last card, down to Reset, which leaves the choice alone; left from there
+        // goes along the row of Records and Start.
         (InputFrame Keys, CharType Chosen, string Focused)[] steps =
         [
             (InputFrame.None, CharType.mage, MenuWidgets.StartButtonName),
@@ -57,6 +58,7 @@ public sealed class CharacterChoiceTests : IDisposable
             (new InputFrame { NavigatePressed = 1 }, CharType.archer, "Archer Card"),
             (new InputFrame { DigitPressed = 4 }, CharType.archer, "Archer Card"),
             (new InputFrame { NavigatePressed = 1 }, CharType.archer, MenuWidgets.ResetButtonName),
+            (new InputFrame { NavigatePressed = -1 }, CharType.archer, RecordsWidgets.RecordsButtonName),
             (new InputFrame { NavigatePressed = -1 }, CharType.archer, MenuWidgets.StartButtonName),
         ];
         foreach (var (keys, chosen, focused) in steps)

@@ -97,6 +97,22 @@ public class FocusTests
         Assert.Equal(["D", "D"], presses);
     }
 
+    [Theory]
+    [InlineData(false, "E")]
+    [InlineData(true, "B")]
+    public void AButtonMarkedFirstThatScalesInLateTakesTheFocusUnlessThePlayerMovedIt(bool movedFirst, string focused)
+    {
+        var (scene, _) = GridScene(first: "E");
+        var late = scene.World.Roots.Single(e => e.Name == "E").Require<Button>();
+        late.Scale = 0f;
+        scene.Host.RunFrame(movedFirst ? Step("right") : InputFrame.None);
+
+        late.Scale = 1f;
+        scene.Host.RunFrames(2);
+
+        Assert.Equal(focused, scene.Engine.Ui.Focused?.Entity.Name);
+    }
+
     private static (TestScene Scene, List<string> Presses) GridScene(string? first = null)
     {
         var presses = new List<string>();

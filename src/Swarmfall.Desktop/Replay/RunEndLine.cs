@@ -1,0 +1,42 @@
+using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Core;
+using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
+using Swarmfall.Game.Scenes;
+using Swarmfall.Platform.Scene;
+
+namespace Swarmfall.Desktop.Replay;
+
+/// <summary>The line a run prints when its end panel opens, in the form of <c>simulate</c>'s lines.</summary>
+public static class RunEndLine
+{
+    /// <summary>What the run in <paramref name="world"/> came to, or null while it goes on (or outside the arena).</summary>
+    public static RunSummary? Read(World? world) =>
+        world is { BuildIndex: GameScenes.ArenaIndex }
+        && world.FindComponent<PlayerHealth>() is { } health
+        && world.FindComponent<EnemySpawner>() is { } spawner
+            ? Read(health, spawner, world.FindComponent<WinPanel>())
+            : null;
+
+    /// <summary>The same, from the arena's components found once (finding them walks the whole scene).</summary>
+    public static RunSummary? Read(PlayerHealth health, EnemySpawner spawner, WinPanel? winPanel)
+    {
+        RunEnd end;
+        if (health.deathPanel is { IsActive: true })
+        {
+            end = RunEnd.Death;
+        }
+        else if (winPanel is { Entity.IsActive: true })
+        {
+            end = RunEnd.Win;
+        }
+        else
+        {
+            return null;
+        }
+
+        var kills = UIManager.enemiesKilled;
+        return new RunSummary(RunRules.Current.Seed, spawner.RunClock, PlayerLevelManager.playerLevel, kills, Coins.EarningsFor(kills), end, RunSummary.DamageSoFar());
+    }
+}

@@ -1,0 +1,99 @@
+using Swarmfall.Desktop.Records;
+using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Flow;
+using Swarmfall.Game.Player;
+using Swarmfall.Game.Records;
+using Swarmfall.Game.Replays;
+using Swarmfall.Platform;
+using Swarmfall.Platform.Scene;
+
+namespace Swarmfall.Desktop.Replay;
+
+/// <summary>
+/// The window's records of its runs: every run is recorded; when its end panel opens the run
+/// prints its end line, its replay is written to the shelf and its record added to the history, and
+/// the panel is told where the replay is. Also keeps the menu's date, the one the daily run plays.
+/// </summary>
+public sealed class RunRecording
+{
+    private readonly ReplayShelf shelf;
+    private readonly HistoryFile history;
+    private readonly TextWriter output;
+    private readonly Func<DateTime> utcNow;
+    private float survived;
+    private RunSetup setup;
+    private World? watched;
+    private PlayerHealth? health;
+    private EnemySpawner? spawner;
+    private WinPanel? winPanel;
+
+    public RunRecording(Engine engine, string preferencesPath, TextWriter output, Func<DateTime> utcNow)
+    {
+        shelf = ReplayShelf.BesideSaveFile(preferencesPath);
+        history = HistoryFile.BesideSaveFile(preferencesPath);
+        this.output = output;
+        this.utcNow = utcNow;
+        engine.Listener = Recorder;
+        var (kept, report) = history.Load();
+        RecordsShown.History = kept;
+        if (report is not null)
+        {
+            engine.Log.Warn(report);
+        }
+
+        RunReplays.LastPath = null;
+        RunReplays.SaveCopy = () => RunReplays.LastPath is { } path ? shelf.SaveCopy(path, setup, survived) : ReplayControls.NoReplay;
+        KeepDate();
+    }
+
+    public ReplayRecorder Recorder { get; } = new();
+
+    /// <summary>Sets the menu's date; cheap, for every frame.</summary>
+    public void KeepDate() => RecordsShown.Today = DateOnly.FromDateTime(utcNow());
+
+    /// <summary>After each frame the engine ran: once the run's end panel is open, its line, replay and record.</summary>
+    public void AfterFrame(Engine engine)
+    {
+        if (!Recorder.Recording || engine.World is not { } world)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(world, watched))
+        {
+            watched = world;
+            health = world.FindComponent<PlayerHealth>();
+            spawner = world.FindComponent<EnemySpawner>();
+            winPanel = world.FindComponent<WinPanel>();
+        }
+
+        if (health is null || spawner is null || RunEndLine.Read(health, spawner, winPanel) is not { } summary)
+        {
+            return;
+        }
+
+        var line = summary.Line();
+        output.WriteLine(line);
+        setup = RunRules.Current;
+        survived = summary.Survived;
+        var now = utcNow();
+        try
+        {
+            RunReplays.LastPath = shelf.Keep(Recorder.Finish(line)!, now, setup.Seed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RunReplays.LastPath = null;
+            engine.Log.Warn($"The replay could not be kept in {shelf.Folder}: {e.Message.TrimEnd('.')}");
+        }
+
+        var record = new RunRecord(DateOnly.FromDateTime(now), setup.Character, summary.Survived, summary.Level, summary.Kills, summary.Coins, setup.Seed, summary.End == RunEnd.Win, setup.Daily);
+        var (next, report) = history.Add(RecordsShown.History, record);
+        RecordsShown.History = next;
+        if (report is not null)
+        {
+            engine.Log.Warn(report);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Swarmfall.Game.Flow;
+using Swarmfall.Platform.Replays;
+
+namespace Swarmfall.Game.Replays;
+
+/// <summary>A whole recorded run: how it was started, every frame, and the end line it printed.</summary>
+public sealed record Replay(string GameVersion, RunSetup Setup, EngineTime Time, IReadOnlyList<ReplayFrame> Frames, string EndLine)
+{
+    /// <summary>Real seconds the frames lasted together.</summary>
+    public double Duration => Frames.Sum(f => (double)f.Seconds);
+}

@@ -173,7 +173,7 @@ public sealed class GameWindow
                 ui.WorldTexts.Draw(engine.Ui, renderer.Camera);
             }
 
-            ui.Widgets.Draw(engine.Ui, canvas);
+            ui.Widgets.Draw(engine, canvas);
             FocusHighlight.Draw(engine, canvas, bound.Device);
             if (shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
             {

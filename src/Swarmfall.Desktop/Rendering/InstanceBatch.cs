@@ -8,10 +8,10 @@ namespace Swarmfall.Desktop.Rendering;
 /// each carrying its colour in the bottom-row slots and its opacity in the corner (see
 /// <see cref="ShaderSources"/>).
 /// </summary>
-public sealed class InstanceBatch
+public sealed class InstanceBatch(int capacity = 256)
 {
-    private Matrix4x4[] transforms = new Matrix4x4[256];
-    private float[] depths = new float[256];
+    private Matrix4x4[] transforms = new Matrix4x4[capacity];
+    private float[] depths = new float[capacity];
 
     public int Count { get; private set; }
 

@@ -35,7 +35,8 @@ public sealed class InstanceBatch(int capacity = 256)
 
     /// <summary>
     /// Orders the instances nearest first along the view direction, so the depth test turns away
-    /// the hidden pixels of a crowd before they are shaded. For opaque batches only.
+    /// the hidden pixels of a crowd before they are shaded, and notes each one's depth for
+    /// <see cref="MoveSmallInto"/>.
     /// </summary>
     public void SortFrontToBack(Vector3 eye, Vector3 forward)
     {

@@ -32,9 +32,9 @@ public static class Program
             return;
         }
 
-        if (args is ["breakdown"])
+        if (args is ["breakdown"] or ["breakdown", "crowd"])
         {
-            StepBreakdown.Run();
+            StepBreakdown.Run(crowd: args.Length == 2);
             return;
         }
 

@@ -46,6 +46,26 @@ public sealed class CommandLineTests
         Assert.Contains(reason, error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void APadScriptIsReadAsTheOptionsAreAndOneThatDoesNotReadIsRefusedWithItsLine()
+    {
+        var script = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(script, "10 RightFaceDown\n20 Bogus\n");
+            Assert.False(LaunchOptions.TryParse(["--pad-script", script], out _, out var error));
+            Assert.Contains($"--pad-script {script}: line 2", error, StringComparison.Ordinal);
+
+            File.WriteAllText(script, "10 RightFaceDown\n20 stick 1 0\n");
+            Assert.True(LaunchOptions.TryParse(["--pad-script", script], out var options, out error), error);
+            Assert.Equal(script, options.PadScriptPath);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
     [Theory]
     [InlineData("--prefs", "p.json")]
     [InlineData("--prefs=p.json")]

@@ -36,8 +36,9 @@ public sealed partial class WindowAllocationTests(ITestOutputHelper output) : ID
     /// changing numbers and the damage numbers allocates nothing after the first frames.
     /// </summary>
     [WindowTheory]
-    // A seed whose player lives past the 20 s: another may die and open the death panel at the end.
-    [InlineData("run", 1200, 200, new[] { "--arena", "--autopick", "--seed", "1" })]
+    // A seed of its own: each seed's run shows its labels (a HUD slot, the death panel) for the
+    // first time at its own frames, and a death before the end opens the death panel.
+    [InlineData("run", 1200, 200, new[] { "--arena", "--autopick", "--seed", "4" })]
     // Each seed offers its cards at its own frames, some first shown late in the run: the labels of
     // every card are laid out as the arena loads, so none of them allocates when it first shows.
     [InlineData("design load", 1800, 300, new[] { "--scenario", "design-load", "--seed", "2" })]

@@ -16,12 +16,13 @@ internal static class StepBreakdown
     private const int Steps = 500;
     private const int Rounds = 12;
 
-    public static void Run()
+    /// <param name="crowd">The crowd of <c>PhysicsStepBenchmarks</c> at 500, 2,000 and 10,000 volumes instead of the late run.</param>
+    public static void Run(bool crowd = false)
     {
-        foreach (var enemies in new[] { 500, 2_000 })
+        foreach (var size in crowd ? new[] { 500, 2_000, 10_000 } : new[] { 500, 2_000 })
         {
             var input = default(InputFrame);
-            var engine = Settling.Settle(LateRunScene.Build(enemies), input);
+            var engine = Settling.Settle(crowd ? CrowdScene.Build(size) : LateRunScene.Build(size), input);
             var timings = new StepTimings();
             engine.Physics.Timings = timings;
 
@@ -55,7 +56,7 @@ internal static class StepBreakdown
             }
 
             engine.Physics.Timings = null;
-            Console.WriteLine($"{enemies} enemies: {best:F0} µs a frame of one step");
+            Console.WriteLine($"{size} {(crowd ? "volumes" : "enemies")}: {best:F0} µs a frame of one step");
             var physics = 0.0;
             foreach (var phase in Enum.GetValues<StepPhase>())
             {

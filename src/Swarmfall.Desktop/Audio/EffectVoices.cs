@@ -14,6 +14,7 @@ internal sealed unsafe class EffectVoices : IDisposable
     private readonly float[][] gains;
     private float volume = 1f;
     private float weaponGain = 1f;
+    private float fade = 1f;
 
     public EffectVoices(SoundBank bank, CueVoices rules)
     {
@@ -37,7 +38,7 @@ internal sealed unsafe class EffectVoices : IDisposable
     {
         var sound = voices[(int)start.Cue][start.Voice];
         gains[(int)start.Cue][start.Voice] = start.Gain;
-        Raylib.SetSoundVolume(sound, volume * start.Gain * (CueVoices.IsWeapon(start.Cue) ? weaponGain : 1f));
+        Raylib.SetSoundVolume(sound, volume * fade * start.Gain * (CueVoices.IsWeapon(start.Cue) ? weaponGain : 1f));
         Raylib.SetSoundPitch(sound, start.Pitch);
         Raylib.SetSoundPan(sound, PanLaw.DevicePan(start.Pan));
         Raylib.PlaySound(sound);
@@ -60,6 +61,18 @@ internal sealed unsafe class EffectVoices : IDisposable
 
         weaponGain = gain;
         Apply(all: false);
+    }
+
+    /// <summary>A gain over every voice, for a fade out; a call that changes nothing costs nothing.</summary>
+    public void SetFade(float gain)
+    {
+        if (gain == fade)
+        {
+            return;
+        }
+
+        fade = gain;
+        Apply(all: true);
     }
 
     public void StopAll()
@@ -96,7 +109,7 @@ internal sealed unsafe class EffectVoices : IDisposable
 
             for (var v = 0; v < voices[c].Length; v++)
             {
-                Raylib.SetSoundVolume(voices[c][v], volume * gains[c][v] * (weapon ? weaponGain : 1f));
+                Raylib.SetSoundVolume(voices[c][v], volume * fade * gains[c][v] * (weapon ? weaponGain : 1f));
             }
         }
     }

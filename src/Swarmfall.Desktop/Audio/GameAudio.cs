@@ -19,6 +19,7 @@ public sealed class GameAudio : ISoundSink, IDisposable
     private readonly Task<SoundBank>? generating;
     private readonly MoodReader moods = new();
     private readonly CameraListener listener = new();
+    private readonly EffectsFade pauseFade = new();
     private ListenerView? view;
     private CueDirector? director;
     private EffectVoices? effects;
@@ -126,7 +127,10 @@ public sealed class GameAudio : ISoundSink, IDisposable
         }
     }
 
-    /// <summary>The pause menu is open: the music fades out and every effect stops; on resume the music fades back in where it was.</summary>
+    /// <summary>
+    /// The pause menu is open: the music fades out and the effects fade out quickly, then stop; on
+    /// resume the music fades back in where it was (and effects still fading sound on).
+    /// </summary>
     public void SetPaused(bool pause)
     {
         if (pause == paused)
@@ -138,8 +142,12 @@ public sealed class GameAudio : ISoundSink, IDisposable
         music?.SetPaused(pause);
         if (pause)
         {
-            effects?.StopAll();
+            pauseFade.Begin(Now());
             director?.Clear();
+        }
+        else
+        {
+            pauseFade.Cancel();
         }
     }
 
@@ -167,7 +175,14 @@ public sealed class GameAudio : ISoundSink, IDisposable
             Start(SoundCue.Hit, pan);
         }
 
-        effects?.SetWeaponGain(director.WeaponGain(Now()));
+        var now = Now();
+        effects?.SetWeaponGain(director.WeaponGain(now));
+        effects?.SetFade(pauseFade.Gain(now));
+        if (pauseFade.Ended(now))
+        {
+            effects?.StopAll();
+            effects?.SetFade(1f);
+        }
         music?.SetMood(moods.Read(world));
         var height = Raylib.GetScreenHeight();
         view = listener.Read(world, height > 0 ? Raylib.GetScreenWidth() / (float)height : 16f / 9f);

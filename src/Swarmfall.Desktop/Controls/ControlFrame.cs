@@ -78,6 +78,7 @@ public readonly record struct ControlFrame
         NavigateUpDown = StepY,
         ConfirmPressed = WasPressed(ControlAction.Confirm),
         BackPressed = WasPressed(ControlAction.Back) || EscapePressed,
+        StatsPanelPressed = WasPressed(ControlAction.StatsPanel),
     };
 
     /// <summary>What the overlays read of the keys and the pad; the pointer and the focus are the window's to add.</summary>

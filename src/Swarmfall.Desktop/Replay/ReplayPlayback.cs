@@ -87,11 +87,6 @@ public sealed class ReplayPlayback
             return;
         }
 
-        if ((actions & ReplayAction.ToggleStats) != 0)
-        {
-            ArenaAugments.ToggleStats(world);
-        }
-
         if ((actions & ReplayAction.EndRun) != 0)
         {
             RunEnding.End(world);

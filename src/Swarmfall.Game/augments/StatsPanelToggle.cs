@@ -4,7 +4,7 @@ namespace Swarmfall.Game.Augments;
 
 /// <summary>
 /// Shows the stats panel while the chooser is open, and during the run too while the player has
-/// asked for it (<see cref="Toggle"/>, on a key). It sits on an object that is always active, since
+/// asked for it (the stats panel's key in the frame's input, or <see cref="Toggle"/>). It sits on an object that is always active, since
 /// the panel and the chooser are not.
 /// </summary>
 public sealed class StatsPanelToggle : Behaviour
@@ -19,6 +19,14 @@ public sealed class StatsPanelToggle : Behaviour
     {
         pinned = !pinned;
         Apply();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Engine.Input.StatsPanelPressed)
+        {
+            Toggle();
+        }
     }
 
     // After the frame's other work: a level-up opens the chooser in a delayed call, and the panel

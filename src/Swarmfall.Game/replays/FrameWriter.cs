@@ -69,7 +69,8 @@ public sealed class FrameWriter
         if ((flags & Changed.Buttons) != 0)
         {
             Sink.Signed(input.TouchCount);
-            Sink.Byte((byte)((input.PrimaryPressed ? 1 : 0) | (input.AnyButtonPressed ? 2 : 0) | (input.ConfirmPressed ? 4 : 0) | (input.BackPressed ? 8 : 0)));
+            Sink.Byte((byte)((input.PrimaryPressed ? 1 : 0) | (input.AnyButtonPressed ? 2 : 0) | (input.ConfirmPressed ? 4 : 0) | (input.BackPressed ? 8 : 0)
+                | (input.StatsPanelPressed ? 16 : 0) | (input.DeveloperPanelPressed ? 32 : 0)));
             Sink.Signed(input.DigitPressed);
             Sink.Signed(input.NavigatePressed);
             Sink.Signed(input.NavigateUpDown);
@@ -119,7 +120,8 @@ public sealed class FrameWriter
         if (input.TouchCount != lastInput.TouchCount || input.PrimaryPressed != lastInput.PrimaryPressed
             || input.AnyButtonPressed != lastInput.AnyButtonPressed || input.ConfirmPressed != lastInput.ConfirmPressed
             || input.DigitPressed != lastInput.DigitPressed || input.NavigatePressed != lastInput.NavigatePressed
-            || input.NavigateUpDown != lastInput.NavigateUpDown || input.BackPressed != lastInput.BackPressed)
+            || input.NavigateUpDown != lastInput.NavigateUpDown || input.BackPressed != lastInput.BackPressed
+            || input.StatsPanelPressed != lastInput.StatsPanelPressed || input.DeveloperPanelPressed != lastInput.DeveloperPanelPressed)
         {
             flags |= Changed.Buttons;
         }

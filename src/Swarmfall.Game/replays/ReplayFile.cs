@@ -157,6 +157,8 @@ public static class ReplayFile
                     AnyButtonPressed = (pressed & 2) != 0,
                     ConfirmPressed = (pressed & 4) != 0,
                     BackPressed = (pressed & 8) != 0,
+                    StatsPanelPressed = (pressed & 16) != 0,
+                    DeveloperPanelPressed = (pressed & 32) != 0,
                     DigitPressed = (int)source.Signed(),
                     NavigatePressed = (int)source.Signed(),
                     NavigateUpDown = (int)source.Signed(),

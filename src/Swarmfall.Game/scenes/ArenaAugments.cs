@@ -86,6 +86,7 @@ public static class ArenaAugments
         // Made after the chooser, so it draws above the chooser's dim panel.
         var statsPanel = AugmentStatsPanel.Build(world);
         icons.Add(new StatsPanelToggle { chooser = chooserObject, panel = statsPanel });
+        icons.Add(new DeveloperPanelKey());
 
         world.Create("Augment Manager").Add(new AugmentManager
         {
@@ -103,10 +104,10 @@ public static class ArenaAugments
     /// <summary>The developer panel's button pool, to be added to the arena's pools.</summary>
     public static Pools.Pool ButtonPool() => new(AugmentManager.ButtonPoolTag, ManagerButton(), ButtonPoolSize);
 
-    /// <summary>Shows or hides the stats panel during the run (a key of the front end's).</summary>
+    /// <summary>Shows or hides the stats panel during the run, as its key does.</summary>
     public static void ToggleStats(World world) => world.FindComponent<StatsPanelToggle>()?.Toggle();
 
-    /// <summary>Opens or closes the developer weapon panel (a developer key of the front end's); found while switched off, as its object stays active.</summary>
+    /// <summary>Opens or closes the developer weapon panel (<see cref="DeveloperPanelKey"/>); found while switched off, as its object stays active.</summary>
     public static void ToggleWeaponPanel(World world)
     {
         if (world.FindComponent<AugmentManager>() is not { } panel)

@@ -40,6 +40,12 @@ public readonly record struct InputFrame
     /// <summary>The back key (or Esc, or the pad's back button) went down this frame: a question is answered no.</summary>
     public bool BackPressed { get; init; }
 
+    /// <summary>The stats panel's key (or pad button) went down this frame: the panel is shown or hidden.</summary>
+    public bool StatsPanelPressed { get; init; }
+
+    /// <summary>The developer's weapon-panel key went down this frame (only with developer tools on).</summary>
+    public bool DeveloperPanelPressed { get; init; }
+
     public static InputFrame None => default;
 
     /// <summary>Keys held in a direction, as a script would press them.</summary>

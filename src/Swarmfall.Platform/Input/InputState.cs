@@ -25,6 +25,10 @@ public sealed class InputState
 
     public bool BackPressed => Raw.BackPressed;
 
+    public bool StatsPanelPressed => Raw.StatsPanelPressed;
+
+    public bool DeveloperPanelPressed => Raw.DeveloperPanelPressed;
+
     /// <summary>True when this frame's press landed on a widget, so the stick ignores it.</summary>
     public bool PressConsumedByUi { get; internal set; }
 

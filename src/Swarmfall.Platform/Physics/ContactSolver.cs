@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Swarmfall.Platform.Time;
 
 namespace Swarmfall.Platform.Physics;
@@ -13,10 +14,12 @@ namespace Swarmfall.Platform.Physics;
 /// <see cref="MaxCorrection"/>. Impulses are shared by inverse mass, so each body of a pair gives way
 /// in proportion to the other's mass; a kinematic body, a disabled one or a volume with no body is a
 /// fixed obstacle (a kinematic body's own velocity still counts). Contacts are resolved one after
-/// another, <see cref="Iterations"/> times over, in the broad phase's order (which depends only on the
-/// scene, so a step repeats exactly), and each starts from the impulse its pair ended the last step
-/// with, so a crowd pressing on one point is held from the first iteration instead of the pressure
-/// spreading one neighbour an iteration. The solved velocities only move the bodies: a body's own
+/// another, <see cref="Iterations"/> times over, in an order drawn from the broad phase's (which
+/// depends only on the scene, so a step repeats exactly): the broad phase lists a volume's pairs
+/// together, so the list is cut into <see cref="Lanes"/> stretches taken from in turn, and contacts
+/// resolved one after another seldom share a body and wait for each other. Each starts from the
+/// impulse its pair ended the last step with, so a crowd pressing on one point is held from the
+/// first iteration instead of the pressure spreading one neighbour an iteration. The solved velocities only move the bodies: a body's own
 /// <see cref="Body.Velocity"/> is left as the game set it. No body moves more than its own speed
 /// allows plus <see cref="MaxStepPush"/> in a step, so the broad phase, whose boxes are grown by that
 /// much, has listed every pair that can touch once the bodies have moved.
@@ -24,6 +27,9 @@ namespace Swarmfall.Platform.Physics;
 internal sealed class ContactSolver
 {
     public const int Iterations = 4;
+
+    /// <summary>How many stretches of the contact list an iteration takes its contacts from in turn.</summary>
+    public const int Lanes = 4;
 
     /// <summary>Overlap left alone, so a pair pressed together rests in contact rather than jittering.</summary>
     public const float Slop = 0.005f;
@@ -49,8 +55,10 @@ internal sealed class ContactSolver
     private Vector2[] freedom = new Vector2[64];
 
     /// <summary>Per body, its velocity on the plane as the game set it (frozen axes zeroed), then as solved.</summary>
-    private Vector2[] wanted = new Vector2[64];
     private Vector2[] velocities = new Vector2[64];
+
+    /// <summary>Per body, <see cref="OwnReach"/>, worked out once as the body is read.</summary>
+    private float[] reaches = new float[64];
 
     public int ContactCount => contacts.Count;
 
@@ -70,8 +78,8 @@ internal sealed class ContactSolver
         var size = Math.Max(bodyCount + 1, inverseMasses.Length * 2);
         Array.Resize(ref inverseMasses, size);
         Array.Resize(ref freedom, size);
-        Array.Resize(ref wanted, size);
         Array.Resize(ref velocities, size);
+        Array.Resize(ref reaches, size);
         SetStill();
     }
 
@@ -82,13 +90,13 @@ internal sealed class ContactSolver
         var free = new Vector2((c & BodyConstraints.FreezePositionX) != 0 ? 0f : 1f, (c & BodyConstraints.FreezePositionZ) != 0 ? 0f : 1f);
         var velocity = moving ? new Vector2(body.Velocity.X, body.Velocity.Z) * free : Vector2.Zero;
         freedom[slot] = free;
-        wanted[slot] = velocity;
         velocities[slot] = velocity;
+        reaches[slot] = velocity.Length() * Step;
         inverseMasses[slot] = moving && !body.IsKinematic ? 1f / MathF.Max(body.Mass, 1e-6f) : 0f;
     }
 
     /// <summary>The plane speed (units a step) a body's own velocity gives it.</summary>
-    public float OwnReach(int slot) => wanted[slot].Length() * Step;
+    public float OwnReach(int slot) => reaches[slot];
 
     public void BeginStep() => contacts.Clear();
 
@@ -145,31 +153,33 @@ internal sealed class ContactSolver
             }
         }
 
+        // Taken from Lanes stretches of the list in turn (the first of each, then the second of
+        // each, ...), then the few left over: contacts taken one after another then rarely share a
+        // body, so one need not wait for the last to have written its bodies' velocities.
         var v = velocities.AsSpan();
+        var stretch = all.Length / Lanes;
+        var rest = stretch * Lanes;
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
-            for (var i = 0; i < all.Length; i++)
+            for (var j = 0; j < stretch; j++)
             {
-                ref var contact = ref all[i];
-                ref var a = ref v[contact.BodyA];
-                ref var b = ref v[contact.BodyB];
-                var closing = Vector2.Dot(b - a, contact.Normal);
-                var impulse = contact.Impulse;
-                var summed = MathF.Max(impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
-                var change = summed - impulse;
-                contact.Impulse = summed;
-                a -= contact.PerImpulseA * change;
-                b += contact.PerImpulseB * change;
+                for (var lane = 0; lane < Lanes; lane++)
+                {
+                    Resolve(ref all[(lane * stretch) + j], v);
+                }
+            }
+
+            for (var i = rest; i < all.Length; i++)
+            {
+                Resolve(ref all[i], v);
             }
         }
 
+        // Every contact, those that ended at zero too, so the next step's contacts find theirs in order.
         lastImpulses.Reset(all.Length);
         for (var i = 0; i < all.Length; i++)
         {
-            if (all[i].Impulse > 0f)
-            {
-                lastImpulses.Set(all[i].Key, all[i].Impulse);
-            }
+            lastImpulses.Set(all[i].Key, all[i].Impulse);
         }
     }
 
@@ -188,6 +198,20 @@ internal sealed class ContactSolver
         lastImpulses.Reset(0);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Resolve(ref SolverContact contact, Span<Vector2> v)
+    {
+        ref var a = ref v[contact.BodyA];
+        ref var b = ref v[contact.BodyB];
+        var closing = Vector2.Dot(b - a, contact.Normal);
+        var impulse = contact.Impulse;
+        var summed = MathF.Max(impulse + ((contact.Target - closing) * contact.InverseEffectiveMass), 0f);
+        var change = summed - impulse;
+        contact.Impulse = summed;
+        a -= contact.PerImpulseA * change;
+        b += contact.PerImpulseB * change;
+    }
+
     private void Apply(in SolverContact contact, float impulse)
     {
         velocities[contact.BodyA] -= contact.PerImpulseA * impulse;
@@ -198,7 +222,7 @@ internal sealed class ContactSolver
     {
         inverseMasses[still] = 0f;
         freedom[still] = Vector2.Zero;
-        wanted[still] = Vector2.Zero;
         velocities[still] = Vector2.Zero;
+        reaches[still] = 0f;
     }
 }

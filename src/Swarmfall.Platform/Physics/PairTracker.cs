@@ -6,11 +6,14 @@ namespace Swarmfall.Platform.Physics;
 /// <summary>
 /// Compares the pairs touching this step with those of the last step and turns the difference into
 /// events: a new trigger or contact pair begins; a trigger pair that is gone ends, unless one of its
-/// volumes has stopped taking part (then it ends silently). The last step's pairs sit in an
-/// open-addressed table by key, so the comparison is linear; only the events are sorted by key,
-/// which fixes their order whatever order the broad phase found the pairs in. The table is emptied
-/// by moving on to a new stamp, not by clearing it, and the events are sorted as keys with a number
-/// alongside (<see cref="KeyRadixSort"/>), so no reference is moved in the sort.
+/// volumes has stopped taking part (then it ends silently). A scene that has barely moved lists its
+/// touching pairs in much the same order step after step, so each pair is first looked for just
+/// after the last one matched; only a pair found elsewhere needs the open-addressed table of the last
+/// step's pairs by key, which is built the first time a step needs it. The comparison is linear
+/// either way; only the events are sorted by key, which fixes their order whatever order the broad
+/// phase found the pairs in. The table is emptied by moving on to a new stamp, not by clearing it,
+/// and the events are sorted as keys with a number alongside (<see cref="KeyRadixSort"/>), so no
+/// reference is moved in the sort.
 /// </summary>
 internal sealed class PairTracker
 {
@@ -26,6 +29,9 @@ internal sealed class PairTracker
     /// <summary>The last step's pairs by key; a place is taken only while its stamp is <see cref="stamp"/>.</summary>
     private TableEntry[] table = new TableEntry[512];
     private int stamp = 1;
+
+    /// <summary>The table holds the last step's pairs (it is built when first needed).</summary>
+    private bool tableBuilt;
     private bool[] matched = new bool[256];
 
     /// <summary>Pairs touching at the end of the latest step.</summary>
@@ -53,9 +59,16 @@ internal sealed class PairTracker
         var seen = matched.AsSpan(0, before.Length);
         seen.Clear();
         var now = current.Span;
+        var next = 0;
         for (var i = 0; i < now.Length; i++)
         {
-            var found = Find(now[i].Key);
+            var key = now[i].Key;
+            var found = next < before.Length && before[next].Key == key ? (next << 1) | (int)before[next].Kind : Find(key);
+            if (found >= 0)
+            {
+                next = (found >> 1) + 1;
+            }
+
             if (found < 0)
             {
                 Queue(now[i].Key, i);
@@ -82,7 +95,7 @@ internal sealed class PairTracker
         // Keys are unique among a step's events.
         sort.Sort(eventKeys.Span, eventPairs.Span);
         (previous, current) = (current, previous);
-        RebuildTable();
+        tableBuilt = false;
     }
 
     /// <summary>The pair of an event and its hook; <paramref name="reference"/> is one of <see cref="Events"/>.</summary>
@@ -112,7 +125,7 @@ internal sealed class PairTracker
         current.Clear(release: true);
         eventKeys.Clear();
         eventPairs.Clear();
-        RebuildTable();
+        tableBuilt = false;
     }
 
     private void Queue(long key, int reference)
@@ -124,6 +137,11 @@ internal sealed class PairTracker
     /// <summary>The last step's place of the pair with <paramref name="key"/> times two, plus its kind; -1 if it was not there.</summary>
     private int Find(long key)
     {
+        if (!tableBuilt)
+        {
+            RebuildTable();
+        }
+
         var entries = table;
         var mask = entries.Length - 1;
         for (var h = Hash(key) & mask; ; h = (h + 1) & mask)
@@ -143,6 +161,7 @@ internal sealed class PairTracker
 
     private void RebuildTable()
     {
+        tableBuilt = true;
         var count = previous.Count;
         var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count * 2, 512));
         if (table.Length < size)

@@ -368,7 +368,11 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            shapes[i] = shapes[i].Moved(move);
+            // In place: a shape is large, and copying it out and back costs more than the move.
+            ref var shape = ref shapes[i];
+            shape.Center += move;
+            shape.P0 += move;
+            shape.P1 += move;
             rounds[i].X += move.X;
             rounds[i].Z += move.Z;
             rounds[i].Bottom += move.Y;

@@ -17,8 +17,13 @@ namespace Swarmfall.Platform.Physics;
 /// <param name="vectors">False makes the pair test within cells take one entry at a time (for tests).</param>
 internal sealed class UniformGrid(bool vectors = true)
 {
-    /// <summary>Cell side: an enemy about one unit across covers one to four cells.</summary>
-    public const float CellSize = 2f;
+    /// <summary>
+    /// Cell side. An enemy's box (about 1.4 units across once grown for the step) mostly lies in one
+    /// cell and at most in four. Cells of 2 units put each box in 2.6 cells on average, and listing
+    /// and sorting the entries cost more than the vector tests saved in emptier buckets; at 4 units a
+    /// late run's step and a whole run's steps were both faster than at 2, 3, 5 or 6.
+    /// </summary>
+    public const float CellSize = 4f;
 
     /// <summary>A box spanning more cells than this along x or z is kept aside as a large one.</summary>
     public const int LargeSpanCells = 8;

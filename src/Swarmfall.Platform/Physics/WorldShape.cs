@@ -42,16 +42,6 @@ internal struct WorldShape
 
     public readonly bool IsRound => Kind != ShapeKind.Box;
 
-    /// <summary>The same shape carried along by <paramref name="offset"/>.</summary>
-    public readonly WorldShape Moved(Vector3 offset)
-    {
-        var moved = this;
-        moved.Center += offset;
-        moved.P0 += offset;
-        moved.P1 += offset;
-        return moved;
-    }
-
     public readonly Bounds ComputeBounds()
     {
         if (IsRound)

@@ -9,7 +9,7 @@ namespace Swarmfall.Desktop.Tests.Controls;
 
 /// <summary>
 /// The window's frame with no window: the keyboard and the pad read through the bindings, the
-/// shell's overlays and the engine, as <c>GameWindow</c> runs them, at 60 frames a second.
+/// shell's overlays and the engine, as <c>WindowLoop</c> runs them, at 60 frames a second.
 /// </summary>
 public sealed class PadRig
 {
@@ -42,11 +42,6 @@ public sealed class PadRig
     public void Step()
     {
         var bound = Reader.Read(Settings.Current.Controls, mouseUsed: false);
-        if (Shell.Open == Overlay.None)
-        {
-            GameKeys.Handle(Engine, bound, developer: false);
-        }
-
         Assert.True(Loop.Step(Frame, bound.Game(heldKeys: null), bound.Shell() with { Seconds = Frame }));
         Keyboard.EndFrame();
     }

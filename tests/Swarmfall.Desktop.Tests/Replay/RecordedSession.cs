@@ -67,18 +67,14 @@ public sealed class RecordedSession
         for (var i = 0; i < maxFrames; i++)
         {
             Host.FrameSeconds = FrameLength.Quantised(0.014f + (float)(jitter.NextDouble() * 0.006));
-            if (i == quitAt)
-            {
-                ArenaAugments.ToggleStats(world);
-                Recorder.Note(ReplayAction.ToggleStats);
-            }
-            else if (i == quitAt + 200)
+            if (i == quitAt + 200)
             {
                 RunEnding.End(world);
                 Recorder.Note(ReplayAction.EndRun);
             }
 
-            Host.RunFrame(InputRounding.Apply(player.Next()));
+            // The stats panel's key, in the input like every key that changes the run.
+            Host.RunFrame(InputRounding.Apply(player.Next()) with { StatsPanelPressed = i == quitAt });
             positions.Add(body.Position);
             var line = RunEndLine.Read(world)?.Line() ?? (spawner.RunClock >= runSeconds ? "timeout" : null);
             if (line is not null)

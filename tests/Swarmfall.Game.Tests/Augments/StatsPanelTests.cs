@@ -1,6 +1,7 @@
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Scenes;
+using Swarmfall.Platform.Input;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.UI;
 
@@ -23,6 +24,21 @@ public class StatsPanelTests
     }
 
     [Fact]
+    public void TheDeveloperPanelKeyInTheFramesInputOpensAndClosesTheWeaponPanel()
+    {
+        var rig = new AugmentRig();
+        var panel = rig.Test.World.FindComponent<AugmentManager>()!;
+        rig.Test.Host.RunFrame();
+        Assert.False(panel.Enabled);
+
+        rig.Test.Host.RunFrame(new InputFrame { DeveloperPanelPressed = true });
+        Assert.True(panel.Enabled);
+
+        rig.Test.Host.RunFrame(new InputFrame { DeveloperPanelPressed = true });
+        Assert.False(panel.Enabled);
+    }
+
+    [Fact]
     public void ThePanelFollowsThePassiveCardsIncludingThePlayersPickSphere()
     {
         var rig = new AugmentRig();
@@ -34,7 +50,7 @@ public class StatsPanelTests
         rig.Test.Host.RunFrame();
         Assert.False(Panel(rig).IsActive);
 
-        ArenaAugments.ToggleStats(rig.Test.World);
+        rig.Test.Host.RunFrame(new InputFrame { StatsPanelPressed = true });
 
         Assert.True(Panel(rig).IsActive);
         var texts = Texts(rig);
@@ -42,7 +58,7 @@ public class StatsPanelTests
             ["Crit Damage  60", "Crit Chance  20", "Pick Radius  2.8", "Max Health  110", "Radius  0.05"],
             [texts[0], texts[1], texts[4], texts[5], texts[7]]);
 
-        ArenaAugments.ToggleStats(rig.Test.World);
+        rig.Test.Host.RunFrame(new InputFrame { StatsPanelPressed = true });
         Assert.False(Panel(rig).IsActive);
     }
 

@@ -20,9 +20,9 @@ public sealed class ReplayFileTests
         [
             new(FrameLength.Quantised(0.016667f), InputFrame.Keys(1f, 0f), ReplayAction.None),
             new(FrameLength.Quantised(0.016667f), InputFrame.Keys(1f, 0f), ReplayAction.None),
-            new(1f / 60f, new InputFrame { KeyAxes = Vector2.Normalize(Vector2.One), PointerPosition = new Vector2(960.125f, -0f) }, ReplayAction.ToggleStats),
+            new(1f / 60f, new InputFrame { KeyAxes = Vector2.Normalize(Vector2.One), PointerPosition = new Vector2(960.125f, -0f) }, ReplayAction.None),
             new(1f / 60f, new InputFrame { PadAxes = new Vector2(0.3333f, float.NaN), TouchCount = 1, PrimaryPressed = true, DigitPressed = 3, NavigatePressed = -1, NavigateUpDown = 1 }, ReplayAction.None),
-            new(0f, new InputFrame { AnyButtonPressed = true, ConfirmPressed = true, BackPressed = true, PointerPosition = new Vector2(17.5f, 1079.875f) }, ReplayAction.EndRun),
+            new(0f, new InputFrame { AnyButtonPressed = true, ConfirmPressed = true, BackPressed = true, StatsPanelPressed = true, DeveloperPanelPressed = true, PointerPosition = new Vector2(17.5f, 1079.875f) }, ReplayAction.EndRun),
             new(0f, default, ReplayAction.None),
         ];
 
@@ -42,7 +42,7 @@ public sealed class ReplayFileTests
     public void EveryFieldOfAFramesInputIsOneTheReplayKeeps()
     {
         // A field added to the input must be written and read by the replay file, and its format version raised.
-        string[] kept = ["TouchCount", "PrimaryPressed", "PointerPosition", "KeyAxes", "PadAxes", "AnyButtonPressed", "DigitPressed", "NavigatePressed", "NavigateUpDown", "ConfirmPressed", "BackPressed"];
+        string[] kept = ["TouchCount", "PrimaryPressed", "PointerPosition", "KeyAxes", "PadAxes", "AnyButtonPressed", "DigitPressed", "NavigatePressed", "NavigateUpDown", "ConfirmPressed", "BackPressed", "StatsPanelPressed", "DeveloperPanelPressed"];
         var fields = typeof(InputFrame).GetProperties().Where(p => p.GetMethod is { IsStatic: false }).Select(p => p.Name);
 
         Assert.Equal(kept.Order(), fields.Order());
@@ -124,6 +124,6 @@ public sealed class ReplayFileTests
         static int B(float f) => BitConverter.SingleToInt32Bits(f);
         var i = frame.Input;
         return $"{B(frame.Seconds)} {B(i.KeyAxes.X)} {B(i.KeyAxes.Y)} {B(i.PadAxes.X)} {B(i.PadAxes.Y)} {B(i.PointerPosition.X)} {B(i.PointerPosition.Y)} "
-            + $"{i.TouchCount} {i.PrimaryPressed} {i.AnyButtonPressed} {i.ConfirmPressed} {i.DigitPressed} {i.NavigatePressed} {i.NavigateUpDown} {i.BackPressed} {frame.Actions}";
+            + $"{i.TouchCount} {i.PrimaryPressed} {i.AnyButtonPressed} {i.ConfirmPressed} {i.DigitPressed} {i.NavigatePressed} {i.NavigateUpDown} {i.BackPressed} {i.StatsPanelPressed} {i.DeveloperPanelPressed} {frame.Actions}";
     }
 }

@@ -37,9 +37,10 @@ public class GridAgreementTests
             layers[i] = random.Next(4);
         }
 
-        // Boxes that touch exactly on a cell boundary.
-        bounds[0] = new Bounds(new Vector3(-2f, 0f, -2f), new Vector3(0f, 1f, 0f));
-        bounds[1] = new Bounds(new Vector3(0f, 0f, 0f), new Vector3(2f, 1f, 2f));
+        // Boxes that touch exactly on a cell boundary, each filling a cell.
+        var cell = UniformGrid.CellSize;
+        bounds[0] = new Bounds(new Vector3(-cell, 0f, -cell), new Vector3(0f, 1f, 0f));
+        bounds[1] = new Bounds(new Vector3(0f, 0f, 0f), new Vector3(cell, 1f, cell));
         layers[0] = layers[1] = 0;
         matrix.Set(0, 0, true);
 

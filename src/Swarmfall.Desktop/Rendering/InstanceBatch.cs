@@ -40,18 +40,27 @@ public sealed class InstanceBatch(int capacity = 256)
     /// </summary>
     public void SortFrontToBack(Vector3 eye, Vector3 forward)
     {
+        NoteDepths(eye, forward);
+        Array.Sort(depths, transforms, 0, Count);
+    }
+
+    /// <summary>
+    /// Notes each instance's depth along the view direction for <see cref="MoveSmallInto"/>,
+    /// keeping their order: for blended looks, where a sort would swap two at one depth (two
+    /// fields round the player) from frame to frame and their overlap would flicker.
+    /// </summary>
+    public void NoteDepths(Vector3 eye, Vector3 forward)
+    {
         for (var i = 0; i < Count; i++)
         {
             // In raylib's layout the translation is the last column.
             ref readonly var m = ref transforms[i];
             depths[i] = ((m.M14 - eye.X) * forward.X) + ((m.M24 - eye.Y) * forward.Y) + ((m.M34 - eye.Z) * forward.Z);
         }
-
-        Array.Sort(depths, transforms, 0, Count);
     }
 
     /// <summary>
-    /// After <see cref="SortFrontToBack"/>: moves every instance whose unit mesh would stand less
+    /// After <see cref="SortFrontToBack"/> or <see cref="NoteDepths"/>: moves every instance whose unit mesh would stand less
     /// than <paramref name="minRadiusPixels"/> wide (half its width across x and z) into
     /// <paramref name="small"/>, keeping the order of both.
     /// </summary>

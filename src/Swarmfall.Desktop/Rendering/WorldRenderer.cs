@@ -196,9 +196,17 @@ public sealed class WorldRenderer : IDisposable
                 MarkGroup => scene.MarksOf(look),
                 _ => scene.SeeThroughOf(look),
             };
-            // Every group is ordered, the marks for their depth, the rest only to find the small
-            // ones, which take the coarse mesh here too.
-            batch.SortFrontToBack(camera.Position, forward);
+            // The marks are ordered for their depth; the rest keep their order and only have their
+            // depths noted, to find the small ones, which take the coarse mesh here too.
+            if (group == MarkGroup)
+            {
+                batch.SortFrontToBack(camera.Position, forward);
+            }
+            else
+            {
+                batch.NoteDepths(camera.Position, forward);
+            }
+
             var small = smallOnes[shape];
             small.Clear();
             if (HasCoarseMesh(shape))

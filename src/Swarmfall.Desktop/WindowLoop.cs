@@ -174,7 +174,7 @@ public sealed class WindowLoop
             ui.WorldTexts.Draw(engine.Ui, renderer.Camera);
         }
 
-        ui.Widgets.Draw(engine.Ui, frame.Canvas);
+        ui.Widgets.Draw(engine, frame.Canvas);
         FocusHighlight.Draw(engine, frame.Canvas, frame.Controls.Device);
         if (Shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
         {

@@ -29,6 +29,28 @@ public sealed class CapsuleMeshTests
         Assert.Contains(builder.Positions, p => MathF.Abs(MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)) - 0.5f) < 1e-5f && MathF.Abs(p.Y - 0.5f) < 1e-5f);
     }
 
+    public static TheoryData<LookShape> RoundShapes => [LookShape.Sphere, LookShape.Capsule, LookShape.Cylinder, LookShape.Cone, LookShape.Torus];
+
+    /// <summary>
+    /// What small round shapes are drawn with: fewer triangles, the same outline reached. Across its
+    /// widest, every coarse shape spans its natural width, so a small one stands as wide as before.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoundShapes))]
+    public void ACoarseRoundShapeIsCheaperAndAsWideAndTall(LookShape shape)
+    {
+        var fine = new MeshBuilder();
+        ShapeGeometry.Build(shape, fine);
+        var coarse = new MeshBuilder();
+        ShapeGeometry.BuildCoarse(shape, coarse);
+
+        Assert.True(coarse.TriangleCount * 3 <= fine.TriangleCount * 2, $"{coarse.TriangleCount} coarse triangles against {fine.TriangleCount}");
+        var extent = ShapeGeometry.NaturalSize(shape);
+        var widest = coarse.Positions.Max(p => MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)));
+        Assert.Equal(extent.X / 2f, widest, 4);
+        Assert.Equal(extent.Y, coarse.Positions.Max(p => p.Y) - coarse.Positions.Min(p => p.Y), 4);
+    }
+
     [Fact]
     public void TheCapsuleShapeIsTheDetailedOneAndTheCoarseOneIsCheaper()
     {

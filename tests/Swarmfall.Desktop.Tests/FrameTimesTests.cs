@@ -22,7 +22,8 @@ public sealed class FrameTimesTests
         Assert.Equal(100, times.Count);
         Assert.Equal(50.5, times.Mean, 9);
         Assert.Equal(99.0, times.Percentile99);
-        Assert.Equal("frames 100 mean 50.50 ms p99 99.00 ms", times.Summary);
+        Assert.Equal(50.0, times.Median);
+        Assert.Equal("frames 100 mean 50.50 ms p50 50.00 ms p99 99.00 ms", times.Summary);
     }
 
     [Fact]

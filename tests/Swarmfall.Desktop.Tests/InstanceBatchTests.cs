@@ -30,8 +30,11 @@ public sealed class InstanceBatchTests
         }
     }
 
-    [Fact]
-    public void InstancesSmallOnScreenMoveToTheOtherBatchInOrder()
+    /// <param name="sorted">Sorted nearest first, or only their depths noted, as for blended looks.</param>
+    [Theory]
+    [InlineData(true, new[] { 15f, 20f }, new[] { 10f, 40f })]
+    [InlineData(false, new[] { 20f, 15f }, new[] { 10f, 40f })]
+    public void InstancesSmallOnScreenMoveToTheOtherBatchInOrder(bool sorted, float[] kept, float[] moved)
     {
         var batch = new InstanceBatch();
         var small = new InstanceBatch();
@@ -41,13 +44,20 @@ public sealed class InstanceBatchTests
         batch.Add(Matrix4x4.CreateScale(4f, 1f, 1f) * Matrix4x4.CreateTranslation(0f, 0f, 20f), Vector3.Zero);
         batch.Add(Matrix4x4.CreateTranslation(0f, 0f, 40f), Vector3.Zero);
         batch.Add(Matrix4x4.CreateScale(1f, 1f, 3f) * Matrix4x4.CreateTranslation(0f, 0f, 15f), Vector3.Zero);
-        batch.SortFrontToBack(Eye, Forward);
+        if (sorted)
+        {
+            batch.SortFrontToBack(Eye, Forward);
+        }
+        else
+        {
+            batch.NoteDepths(Eye, Forward);
+        }
 
         batch.MoveSmallInto(small, pixelsPerUnitAtOne: 100f, minRadiusPixels: 8f);
 
         // Radii: 5 px at 10, 10 px at 15 (wide along z), 10 px at 20 (wide along x), 1.25 px at 40.
-        Assert.Equal([15f, 20f], Depths(batch));
-        Assert.Equal([10f, 40f], Depths(small));
+        Assert.Equal(kept, Depths(batch));
+        Assert.Equal(moved, Depths(small));
     }
 
     private static float[] Depths(InstanceBatch batch) =>

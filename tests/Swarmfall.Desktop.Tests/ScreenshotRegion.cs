@@ -22,6 +22,44 @@ public readonly record struct ScreenshotRegion(float Left, float Top, float Righ
     /// <summary>The share of pixels for which <paramref name="test"/> holds.</summary>
     public double ShareWhere(string path, Func<Color, bool> test) => Fold(path, null, (a, _) => test(a) ? 1 : 0);
 
+    /// <summary>
+    /// How far apart the light and the dark pixels among those for which <paramref name="test"/>
+    /// holds lie: the luminance 90th percentile less the 10th, 0 when none hold; and their share.
+    /// </summary>
+    public (double Spread, double Share) LuminanceSpreadWhere(string path, Func<Color, bool> test)
+    {
+        var image = Load(path);
+        try
+        {
+            var kept = new List<double>();
+            var count = 0;
+            for (var y = (int)(Top * image.Height); y < (int)(Bottom * image.Height); y += Step)
+            {
+                for (var x = (int)(Left * image.Width); x < (int)(Right * image.Width); x += Step)
+                {
+                    var color = Raylib.GetImageColor(image, x, y);
+                    count++;
+                    if (test(color))
+                    {
+                        kept.Add(Luminance(color));
+                    }
+                }
+            }
+
+            if (kept.Count == 0)
+            {
+                return (0, 0);
+            }
+
+            kept.Sort();
+            return (kept[kept.Count * 9 / 10] - kept[kept.Count / 10], (double)kept.Count / count);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     private static double Luminance(Color c) => (0.2126 * c.R) + (0.7152 * c.G) + (0.0722 * c.B);
 
     private double Fold(string path, string? other, Func<Color, Color?, double> value)

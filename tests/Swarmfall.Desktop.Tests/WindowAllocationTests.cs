@@ -36,10 +36,13 @@ public sealed partial class WindowAllocationTests(ITestOutputHelper output) : ID
     /// changing numbers and the damage numbers allocates nothing after the first frames.
     /// </summary>
     [WindowTheory]
-    // Seeds of their own: each seed's run shows its labels (a HUD slot, the death panel) for the
-    // first time at its own frames, and a label's first showing lays it out.
+    // A seed of its own: each seed's run shows its labels (a HUD slot, the death panel) for the
+    // first time at its own frames, and a death before the end opens the death panel.
     [InlineData("run", 1200, 200, new[] { "--arena", "--autopick", "--seed", "4" })]
-    [InlineData("design load", 1800, 900, new[] { "--scenario", "design-load", "--seed", "4" })]
+    // Each seed offers its cards at its own frames, some first shown late in the run: the labels of
+    // every card are laid out as the arena loads, so none of them allocates when it first shows.
+    [InlineData("design load", 1800, 300, new[] { "--scenario", "design-load", "--seed", "2" })]
+    [InlineData("design load, another seed", 1800, 300, new[] { "--scenario", "design-load", "--seed", "6" })]
     public void DrawingARunAllocatesNothingAfterItsFirstFrames(string screen, int frames, int quietAfter, string[] args)
     {
         var report = Run(screen, frames, args);

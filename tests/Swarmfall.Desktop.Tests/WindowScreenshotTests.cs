@@ -4,7 +4,7 @@ namespace Swarmfall.Desktop.Tests;
 
 /// <summary>
 /// Screenshots of the real game at the screens a player meets: the main menu and its quit
-/// question, the first cards, the pause menu and the death panel. Each is checked against a
+/// question, the first cards, the pause menu, the death panel and the arrow to a boss out of view. Each is checked against a
 /// frame without the thing shown, in the part of the window where it should be drawn. Each run
 /// keeps its save file and settings file in a folder of its own.
 /// </summary>
@@ -110,6 +110,26 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
 
         // Light grey numbers with dark outlines: removing them changes a small share of the frame.
         Assert.True(Measured("numbers difference", ScreenshotRegion.Whole.MeanDifference(shown, hidden)) > 0.5, "the numbers are still drawn");
+    }
+
+    [WindowFact]
+    public void ABossOutOfViewIsPointedAtFromTheScreensEdgeOnItsSide()
+    {
+        // The boss comes in ten units to the player's left: walking right for four seconds leaves
+        // it behind, out of view to the left; standing still, it comes into view.
+        var behind = Shot("boss-behind", "--frames", "240", "--arena", "--autopick", "--boss", "--hold", "right");
+        var inView = Shot("boss-in-view", "--frames", "300", "--arena", "--autopick", "--boss");
+
+        // The arrow's purple inside, drawn flat: its tip on the left, its broad back on the right.
+        static bool Purple(Raylib_cs.Color c) => Math.Abs(c.R - 110) < 30 && c.G < 60 && Math.Abs(c.B - 120) < 30;
+        var tipHalf = new ScreenshotRegion(0.03f, 0.44f, 0.045f, 0.56f);
+        var backHalf = new ScreenshotRegion(0.045f, 0.44f, 0.06f, 0.56f);
+        var rightEdge = new ScreenshotRegion(0.94f, 0.44f, 0.97f, 0.56f);
+        var back = Measured("back half", backHalf.ShareWhere(behind, Purple));
+        Assert.True(back > 0.03, "no arrow at the left edge towards the boss");
+        Assert.True(Measured("tip half", tipHalf.ShareWhere(behind, Purple)) < back * 0.75, "the arrow does not narrow to the left, towards the boss");
+        Assert.True(Measured("right edge", rightEdge.ShareWhere(behind, Purple)) < 0.01, "an arrow at the edge away from the boss");
+        Assert.True(Measured("in view", backHalf.ShareWhere(inView, Purple)) < 0.01, "an arrow while the boss is in view");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -42,19 +42,21 @@ public sealed class FrameTimes
     }
 
     /// <summary>The nearest-rank 99th percentile: 99 frames in 100 took at most this long.</summary>
-    public double Percentile99
-    {
-        get
-        {
-            if (kept == 0)
-            {
-                return double.NaN;
-            }
+    public double Percentile99 => Percentile(0.99);
 
-            var sorted = milliseconds.AsSpan(0, kept).ToArray();
-            Array.Sort(sorted);
-            return sorted[(int)Math.Ceiling(0.99 * kept) - 1];
+    /// <summary>The nearest-rank median: half the frames took at most this long. Steadier than the mean on a busy machine.</summary>
+    public double Median => Percentile(0.5);
+
+    private double Percentile(double share)
+    {
+        if (kept == 0)
+        {
+            return double.NaN;
         }
+
+        var sorted = milliseconds.AsSpan(0, kept).ToArray();
+        Array.Sort(sorted);
+        return sorted[(int)Math.Ceiling(share * kept) - 1];
     }
 
     /// <summary>The slowest frame timed, and its number counted from 1 (warm-up included).</summary>
@@ -80,8 +82,8 @@ public sealed class FrameTimes
         ? Summary
         : string.Create(CultureInfo.InvariantCulture, $"{Summary} worst {Worst.Milliseconds:0.00} ms (frame {Worst.Frame})");
 
-    /// <summary>"frames N mean X ms p99 Y ms", or why there is nothing to say.</summary>
+    /// <summary>"frames N mean X ms p50 M ms p99 Y ms", or why there is nothing to say.</summary>
     public string Summary => kept == 0
         ? $"frames 0 timed (the first {WarmUpFrames} are warm-up)"
-        : string.Create(CultureInfo.InvariantCulture, $"frames {kept} mean {Mean:0.00} ms p99 {Percentile99:0.00} ms");
+        : string.Create(CultureInfo.InvariantCulture, $"frames {kept} mean {Mean:0.00} ms p50 {Median:0.00} ms p99 {Percentile99:0.00} ms");
 }

@@ -8,10 +8,10 @@ namespace Swarmfall.Desktop.Rendering;
 /// each carrying its colour in the bottom-row slots and its opacity in the corner (see
 /// <see cref="ShaderSources"/>).
 /// </summary>
-public sealed class InstanceBatch
+public sealed class InstanceBatch(int capacity = 256)
 {
-    private Matrix4x4[] transforms = new Matrix4x4[256];
-    private float[] depths = new float[256];
+    private Matrix4x4[] transforms = new Matrix4x4[capacity];
+    private float[] depths = new float[capacity];
 
     public int Count { get; private set; }
 
@@ -35,9 +35,21 @@ public sealed class InstanceBatch
 
     /// <summary>
     /// Orders the instances nearest first along the view direction, so the depth test turns away
-    /// the hidden pixels of a crowd before they are shaded. For opaque batches only.
+    /// the hidden pixels of a crowd before they are shaded, and notes each one's depth for
+    /// <see cref="MoveSmallInto"/>.
     /// </summary>
     public void SortFrontToBack(Vector3 eye, Vector3 forward)
+    {
+        NoteDepths(eye, forward);
+        Array.Sort(depths, transforms, 0, Count);
+    }
+
+    /// <summary>
+    /// Notes each instance's depth along the view direction for <see cref="MoveSmallInto"/>,
+    /// keeping their order: for blended looks, where a sort would swap two at one depth (two
+    /// fields round the player) from frame to frame and their overlap would flicker.
+    /// </summary>
+    public void NoteDepths(Vector3 eye, Vector3 forward)
     {
         for (var i = 0; i < Count; i++)
         {
@@ -45,12 +57,10 @@ public sealed class InstanceBatch
             ref readonly var m = ref transforms[i];
             depths[i] = ((m.M14 - eye.X) * forward.X) + ((m.M24 - eye.Y) * forward.Y) + ((m.M34 - eye.Z) * forward.Z);
         }
-
-        Array.Sort(depths, transforms, 0, Count);
     }
 
     /// <summary>
-    /// After <see cref="SortFrontToBack"/>: moves every instance whose unit mesh would stand less
+    /// After <see cref="SortFrontToBack"/> or <see cref="NoteDepths"/>: moves every instance whose unit mesh would stand less
     /// than <paramref name="minRadiusPixels"/> wide (half its width across x and z) into
     /// <paramref name="small"/>, keeping the order of both.
     /// </summary>

@@ -45,7 +45,9 @@ public sealed class SceneCollector
     private readonly InstanceBatch[] marks;
     private readonly InstanceBatch[] seeThrough;
     private readonly InstanceBatch[] inSight;
-    private readonly InstanceBatch particles = new();
+    // Bursts overlap most under a full arsenal: about 2100 chips at the heaviest moments seen, so
+    // room for twice that keeps the batch from growing late in a run.
+    private readonly InstanceBatch particles = new(4096);
     private readonly List<FloorDraw> floors = new(4);
     private readonly List<ShadowCaster> shadowCasters = new(256);
     private float gameSeconds;

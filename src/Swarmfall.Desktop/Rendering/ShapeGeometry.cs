@@ -27,6 +27,12 @@ public static class ShapeGeometry
     private const int SphereRings = 12;
     private const int TorusSides = 10;
 
+    // The coarse versions, for shapes that stand small on screen: a few pixels across, eight
+    // steps round look as round as sixteen.
+    private const int CoarseSegments = 8;
+    private const int CoarseSphereRings = 6;
+    private const int CoarseTorusSides = 8;
+
     /// <summary>Tube diameter of the torus mesh, as a share of its outer diameter.</summary>
     public const float TorusThickness = 0.25f;
 
@@ -49,24 +55,19 @@ public static class ShapeGeometry
         switch (shape)
         {
             case LookShape.Sphere:
-                Revolve(builder, SphereProfile());
+                Revolve(builder, SphereProfile(SphereRings));
                 break;
             case LookShape.Capsule:
                 BuildCapsule(builder, DetailedCapsule);
                 break;
             case LookShape.Cylinder:
-                Revolve(builder, [new(0.5f, -0.5f, 1f, 0f, 0f), new(0.5f, 0.5f, 1f, 0f, 1f)]);
-                Revolve(builder, [new(0f, 0.5f, 0f, 1f, 0f), new(0.5f, 0.5f, 0f, 1f, 1f)]);
-                Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)]);
+                BuildCylinder(builder, Segments);
                 break;
             case LookShape.Cone:
-                // The side's normal leans up by the slope: rise 0.5 over a run of 1.
-                var side = Vector2.Normalize(new Vector2(1f, 0.5f));
-                Revolve(builder, [new(0.5f, -0.5f, side.X, side.Y, 0f), new(0f, 0.5f, side.X, side.Y, 1f)]);
-                Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)]);
+                BuildCone(builder, Segments);
                 break;
             case LookShape.Torus:
-                Revolve(builder, TorusProfile());
+                Revolve(builder, TorusProfile(TorusSides));
                 break;
             case LookShape.Ring:
                 // Flat and up-facing only: a mark seen from above has no sides to show.
@@ -78,6 +79,35 @@ public static class ShapeGeometry
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(shape), shape, "No geometry for this shape.");
+        }
+    }
+
+    /// <summary>
+    /// The shape with fewer steps round and fewer rings, for instances small on screen; the box,
+    /// the ring and the floor have nothing to spare and are built as <see cref="Build"/> builds them.
+    /// </summary>
+    public static void BuildCoarse(LookShape shape, MeshBuilder builder)
+    {
+        switch (shape)
+        {
+            case LookShape.Sphere:
+                Revolve(builder, SphereProfile(CoarseSphereRings), CoarseSegments);
+                break;
+            case LookShape.Capsule:
+                BuildCapsule(builder, CoarseCapsule);
+                break;
+            case LookShape.Cylinder:
+                BuildCylinder(builder, CoarseSegments);
+                break;
+            case LookShape.Cone:
+                BuildCone(builder, CoarseSegments);
+                break;
+            case LookShape.Torus:
+                Revolve(builder, TorusProfile(CoarseTorusSides), CoarseSegments + 2);
+                break;
+            default:
+                Build(shape, builder);
+                break;
         }
     }
 
@@ -95,14 +125,29 @@ public static class ShapeGeometry
     public static void BuildCapsule(MeshBuilder builder, CapsuleDetail detail) =>
         Revolve(builder, CapsuleProfile(detail.CapRings), detail.Segments);
 
-    private static ProfilePoint[] SphereProfile()
+    private static void BuildCylinder(MeshBuilder builder, int segments)
     {
-        var points = new ProfilePoint[SphereRings + 1];
-        for (var i = 0; i <= SphereRings; i++)
+        Revolve(builder, [new(0.5f, -0.5f, 1f, 0f, 0f), new(0.5f, 0.5f, 1f, 0f, 1f)], segments);
+        Revolve(builder, [new(0f, 0.5f, 0f, 1f, 0f), new(0.5f, 0.5f, 0f, 1f, 1f)], segments);
+        Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)], segments);
+    }
+
+    private static void BuildCone(MeshBuilder builder, int segments)
+    {
+        // The side's normal leans up by the slope: rise 0.5 over a run of 1.
+        var side = Vector2.Normalize(new Vector2(1f, 0.5f));
+        Revolve(builder, [new(0.5f, -0.5f, side.X, side.Y, 0f), new(0f, 0.5f, side.X, side.Y, 1f)], segments);
+        Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)], segments);
+    }
+
+    private static ProfilePoint[] SphereProfile(int rings)
+    {
+        var points = new ProfilePoint[rings + 1];
+        for (var i = 0; i <= rings; i++)
         {
-            var angle = (-MathF.PI / 2f) + (MathF.PI * i / SphereRings);
+            var angle = (-MathF.PI / 2f) + (MathF.PI * i / rings);
             var (sin, cos) = MathF.SinCos(angle);
-            points[i] = new ProfilePoint(0.5f * cos, 0.5f * sin, cos, sin, (float)i / SphereRings);
+            points[i] = new ProfilePoint(0.5f * cos, 0.5f * sin, cos, sin, (float)i / rings);
         }
 
         return points;
@@ -126,16 +171,16 @@ public static class ShapeGeometry
         return points;
     }
 
-    private static ProfilePoint[] TorusProfile()
+    private static ProfilePoint[] TorusProfile(int sides)
     {
         const float tube = TorusThickness / 2f;
         const float ring = 0.5f - tube;
-        var points = new ProfilePoint[TorusSides + 1];
-        for (var i = 0; i <= TorusSides; i++)
+        var points = new ProfilePoint[sides + 1];
+        for (var i = 0; i <= sides; i++)
         {
-            var angle = MathF.Tau * i / TorusSides;
+            var angle = MathF.Tau * i / sides;
             var (sin, cos) = MathF.SinCos(angle);
-            points[i] = new ProfilePoint(ring + (tube * cos), tube * sin, cos, sin, (float)i / TorusSides);
+            points[i] = new ProfilePoint(ring + (tube * cos), tube * sin, cos, sin, (float)i / sides);
         }
 
         return points;

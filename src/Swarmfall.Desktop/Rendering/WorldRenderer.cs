@@ -6,7 +6,7 @@ using Swarmfall.Platform.Visuals;
 namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
-/// Draws the loaded world through its main camera: every look (instanced, nearest first, capsules
+/// Draws the loaded world through its main camera: every look (instanced, nearest first, round shapes
 /// small on screen with a coarser mesh), the tiled floors around them, soft shadow discs, then the
 /// see-through looks (marks on the floor, fields) blended over them, the particles of playing
 /// bursts, and last the looks kept in sight, over whatever covers them; then, over the world, a
@@ -23,8 +23,8 @@ public sealed class WorldRenderer : IDisposable
     private const float ShadowFadeHeight = 5f;
     private const float ShadowStrength = 0.55f;
 
-    // Capsules narrower than this on screen (radius in pixels) take the coarse mesh: its facets
-    // stay within about a pixel and a half of the round outline.
+    // Round shapes narrower than this on screen (radius in pixels) take their coarse mesh: its
+    // facets stay within about a pixel and a half of the round outline.
     private const float CoarseBelowRadiusPixels = 30f;
 
     // A software renderer bins triangles on this thread and fills pixels on its workers only once
@@ -36,9 +36,9 @@ public sealed class WorldRenderer : IDisposable
     private const int OtherGroup = 2;
 
     private readonly Mesh[] meshes;
+    private readonly Mesh[] coarseMeshes;
+    private readonly InstanceBatch[] smallOnes;
     private readonly Mesh square;
-    private readonly Mesh coarseCapsule;
-    private readonly InstanceBatch smallCapsules = new();
     private readonly bool flushes;
     private readonly LitMaterials materials;
     private readonly SceneCollector scene = new();
@@ -46,6 +46,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly CameraShake shake = new();
     private readonly BossPointer bossPointer = new();
     private Camera3D camera;
+
+    // Pixels one world unit spans at a depth of one, for this frame's camera and window.
+    private float pixelsPerUnitAtOne;
 
     /// <param name="flushWhileDrawing">
     /// Hand the driver each few thousand triangles as they are issued: pays on a renderer that
@@ -56,19 +59,21 @@ public sealed class WorldRenderer : IDisposable
         flushes = flushWhileDrawing;
         var shapes = Enum.GetValues<LookShape>();
         meshes = new Mesh[shapes.Length];
+        coarseMeshes = new Mesh[shapes.Length];
+        smallOnes = new InstanceBatch[shapes.Length];
         foreach (var shape in shapes)
         {
+            smallOnes[(int)shape] = new InstanceBatch();
             if (shape != LookShape.TiledFloor)
             {
                 var builder = new MeshBuilder();
                 ShapeGeometry.Build(shape, builder);
                 meshes[(int)shape] = builder.Upload();
+                var coarse = new MeshBuilder();
+                ShapeGeometry.BuildCoarse(shape, coarse);
+                coarseMeshes[(int)shape] = coarse.Upload();
             }
         }
-
-        var coarseBuilder = new MeshBuilder();
-        ShapeGeometry.BuildCapsule(coarseBuilder, ShapeGeometry.CoarseCapsule);
-        coarseCapsule = coarseBuilder.Upload();
 
         var squareBuilder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(squareBuilder);
@@ -104,20 +109,23 @@ public sealed class WorldRenderer : IDisposable
         // Opaque shapes first and nearest first, then the floor around them: the depth test turns
         // away what they hide before it is shaded.
         var forward = Vector3.Normalize(camera.Target - camera.Position);
-        var pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
-        var capsules = scene.BatchOf(LookShape.Capsule);
-        capsules.SortFrontToBack(camera.Position, forward);
-        smallCapsules.Clear();
-        capsules.MoveSmallInto(smallCapsules, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
-        DrawOpaque(capsules, meshes[(int)LookShape.Capsule]);
-        DrawOpaque(smallCapsules, coarseCapsule);
+        pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
         for (var shape = 0; shape < meshes.Length; shape++)
         {
-            if (shape is not ((int)LookShape.TiledFloor or (int)LookShape.Capsule))
+            if (shape != (int)LookShape.TiledFloor)
             {
+                // Shapes small on screen take the coarse mesh.
                 var batch = scene.BatchOf((LookShape)shape);
+                var small = smallOnes[shape];
+                small.Clear();
                 batch.SortFrontToBack(camera.Position, forward);
+                if (HasCoarseMesh(shape))
+                {
+                    batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
+                }
+
                 DrawOpaque(batch, meshes[shape]);
+                DrawOpaque(small, coarseMeshes[shape]);
             }
         }
 
@@ -137,17 +145,17 @@ public sealed class WorldRenderer : IDisposable
         // where two overlap both tints read; the other marks follow nearest first and write depth,
         // so a cluster of blasts tints the floor once instead of piling up into an opaque cover.
         Rlgl.DisableDepthMask();
-        DrawSeeThrough(StackingGroup, sort: false);
+        DrawSeeThrough(StackingGroup);
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
         GlDriver.StrictDepth(true);
-        DrawSeeThrough(MarkGroup, sort: true);
+        DrawSeeThrough(MarkGroup);
         GlDriver.StrictDepth(false);
 
         // The rest and the fading particles write no depth either, so overlapping ones never cut
         // holes in each other.
         Rlgl.DisableDepthMask();
-        DrawSeeThrough(OtherGroup, sort: false);
+        DrawSeeThrough(OtherGroup);
 
         scene.Particles.Draw(meshes[(int)LookShape.Box], materials.Lit);
         Rlgl.EnableDepthMask();
@@ -172,16 +180,16 @@ public sealed class WorldRenderer : IDisposable
             if (shape != LookShape.TiledFloor)
             {
                 Raylib.UnloadMesh(meshes[(int)shape]);
+                Raylib.UnloadMesh(coarseMeshes[(int)shape]);
             }
         }
 
         Raylib.UnloadMesh(square);
-        Raylib.UnloadMesh(coarseCapsule);
         materials.Dispose();
     }
 
     /// <summary>Draws one see-through batch per shape: 0 the stacking marks, 1 the other marks, 2 the rest.</summary>
-    private void DrawSeeThrough(int group, bool sort)
+    private void DrawSeeThrough(int group)
     {
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         for (var shape = 0; shape < meshes.Length; shape++)
@@ -198,12 +206,26 @@ public sealed class WorldRenderer : IDisposable
                 MarkGroup => scene.MarksOf(look),
                 _ => scene.SeeThroughOf(look),
             };
-            if (sort)
+            // The marks are ordered for their depth; the rest keep their order and only have their
+            // depths noted, to find the small ones, which take the coarse mesh here too.
+            if (group == MarkGroup)
             {
                 batch.SortFrontToBack(camera.Position, forward);
             }
+            else
+            {
+                batch.NoteDepths(camera.Position, forward);
+            }
+
+            var small = smallOnes[shape];
+            small.Clear();
+            if (HasCoarseMesh(shape))
+            {
+                batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
+            }
 
             batch.Draw(meshes[shape], materials.Lit);
+            small.Draw(coarseMeshes[shape], materials.Lit);
         }
     }
 
@@ -244,6 +266,9 @@ public sealed class WorldRenderer : IDisposable
             Rlgl.EnableDepthTest();
         }
     }
+
+    /// <summary>A box or a flat ring has no triangles to spare; the round shapes do.</summary>
+    private static bool HasCoarseMesh(int shape) => shape is not ((int)LookShape.Box or (int)LookShape.Ring or (int)LookShape.TiledFloor);
 
     private void DrawOpaque(InstanceBatch batch, Mesh mesh)
     {

@@ -97,7 +97,7 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
                 ui.WorldTexts.Draw(playback.Engine.Ui, renderer.Camera);
             }
 
-            ui.Widgets.Draw(playback.Engine.Ui, canvas);
+            ui.Widgets.Draw(playback.Engine, canvas);
             DrawStatus(playback, ui.Font.Font, canvas);
             ClickSaveReplay(playback, canvas);
             Raylib.EndDrawing();

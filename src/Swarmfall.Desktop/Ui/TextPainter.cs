@@ -23,6 +23,19 @@ public sealed class TextPainter(Font font)
     /// <summary>The text broken into lines no wider than <paramref name="width"/> pixels.</summary>
     public MarkupText Wrap(MarkupText text, float width, float size) => (wrapper ??= new TextWrapper(Measure)).Wrap(text, width, size);
 
+    /// <summary>
+    /// Makes the cache entries drawing <paramref name="text"/> needs and grows their buffers: first
+    /// broken at every space, the most lines and runs any width can ask for, then as it would be
+    /// drawn at <paramref name="width"/>. A text prepared so draws without allocating whenever it
+    /// first shows, at any width, until its content grows.
+    /// </summary>
+    public void Prepare(MarkupText text, float width, float size)
+    {
+        EncodedOf(text);
+        EncodedOf(Wrap(text, 0f, size));
+        EncodedOf(Wrap(text, width, size));
+    }
+
     /// <param name="box">Window-space box: top-left corner and size, in pixels.</param>
     /// <param name="lineHeight">Pixel height of one line.</param>
     /// <param name="baseColor">Colour of runs without their own.</param>

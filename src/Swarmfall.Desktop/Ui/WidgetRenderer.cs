@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Swarmfall.Platform;
+using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.UI;
 using Swarmfall.Platform.Visuals;
 
@@ -9,7 +11,8 @@ namespace Swarmfall.Desktop.Ui;
 /// Draws the scene's widgets in scene order (later ones on top) through the canvas transform:
 /// panels, images (their icon picture tinted, or a plain colour), buttons (lit and outlined under
 /// the pointer, darker and pressed in while held, dimmed when not pressable), progress bars, labels
-/// and the floating stick.
+/// and the floating stick. Every label of a scene, shown or hidden, is laid out once as the
+/// scene loads, so a card or panel that first shows late in a run draws without allocating.
 /// </summary>
 public sealed class WidgetRenderer(TextPainter text)
 {
@@ -18,11 +21,14 @@ public sealed class WidgetRenderer(TextPainter text)
     private const float KnobShare = 0.42f;
 
     private readonly List<Widget> visible = new(128);
+    private readonly List<Label> sceneLabels = new(256);
+    private World? prepared;
 
-    public void Draw(UiSystem ui, CanvasTransform canvas)
+    public void Draw(Engine engine, CanvasTransform canvas)
     {
         IconTextures.Prepare();
-        ui.CollectVisible(visible);
+        PrepareLabels(engine.World, canvas);
+        engine.Ui.CollectVisible(visible);
         for (var i = 0; i < visible.Count; i++)
         {
             var widget = visible[i];
@@ -31,7 +37,7 @@ public sealed class WidgetRenderer(TextPainter text)
             switch (widget)
             {
                 case Label label:
-                    var size = label.FontSize * rect.Scale * canvas.Scale;
+                    var size = FontSizeOf(label, rect, canvas);
                     text.Draw(text.Wrap(label.Markup, box.Width, size), box, size, label.Alignment, label.Color);
                     break;
                 case Button button:
@@ -51,6 +57,39 @@ public sealed class WidgetRenderer(TextPainter text)
                     break;
             }
         }
+    }
+
+    private static float FontSizeOf(Label label, CanvasRect rect, CanvasTransform canvas) => label.FontSize * rect.Scale * canvas.Scale;
+
+    /// <summary>Lays out every label of a newly loaded scene, inactive ones too (see <see cref="TextPainter.Prepare"/>).</summary>
+    private void PrepareLabels(World? world, CanvasTransform canvas)
+    {
+        if (ReferenceEquals(world, prepared))
+        {
+            return;
+        }
+
+        prepared = world;
+        if (world is null)
+        {
+            return;
+        }
+
+        sceneLabels.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetAllInChildren(sceneLabels, includeInactive: true);
+        }
+
+        foreach (var label in sceneLabels)
+        {
+            var rect = label.GetCanvasRect();
+            text.Prepare(label.Markup, ToWindow(rect, canvas).Width, FontSizeOf(label, rect, canvas));
+        }
+
+        // The labels stay reachable from their scene alone.
+        sceneLabels.Clear();
     }
 
     /// <summary>A canvas rectangle (centre origin, y up) as a window rectangle (top-left origin, y down, pixels).</summary>

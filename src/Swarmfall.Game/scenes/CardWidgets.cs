@@ -55,8 +55,11 @@ public static class CardWidgets
             AnchoredPosition = IconAt,
             Size = IconSize,
         });
+        // The card's own text from the start, so what draws it is laid out for it as the arena
+        // loads; the card writes it again as it first shows.
         card.explanation = entity.CreateChild("Explanation").Add(new Label
         {
+            Text = card.Description,
             FontSize = 38f,
             AnchoredPosition = ExplanationAt,
             Size = new Vector2(490f, 270f),

@@ -12,11 +12,15 @@ namespace Swarmfall.Game.Weapons;
 /// </summary>
 public abstract class EnemyField : Behaviour
 {
+    // Room for a full crowd inside from the start (an enemy that walks out and in again is listed
+    // twice until a tick), so a field that sweeps through it does not grow its lists mid-run.
+    private const int Room = 1024;
+
     /// <summary>The enemies inside the volume, in order of entry.</summary>
-    public List<Entity> potentialTargets = [];
+    public List<Entity> potentialTargets = new(Room);
 
     /// <summary>Scratch list of one tick; empty between ticks.</summary>
-    public List<Entity> diedList = [];
+    public List<Entity> diedList = new(Room);
 
     /// <summary>Drops every listed object that is not active, its first occurrence per inactive entry.</summary>
     protected void DropInactiveTargets()

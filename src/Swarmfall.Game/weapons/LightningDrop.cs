@@ -30,8 +30,11 @@ public sealed class LightningDrop : Behaviour
     /// <summary>The strike point chosen at the launch.</summary>
     public Vector3 target;
 
-    /// <summary>Every enemy that entered since the last blast, in order of entry, repeats included.</summary>
-    public List<Entity> enemies = [];
+    /// <summary>
+    /// Every enemy that entered since the last blast, in order of entry, repeats included; room
+    /// from the start for a strike into the thick of a crowd.
+    /// </summary>
+    public List<Entity> enemies = new(128);
 
     /// <summary>Played at the launch.</summary>
     public List<ParticleBurst> trailEffects = [];

@@ -10,11 +10,15 @@ namespace Swarmfall.Platform.Time;
 /// </summary>
 internal sealed class Scheduler(GameClock clock)
 {
-    private readonly PriorityQueue<Entry, DueKey> scaled = new();
+    // A full arena keeps hundreds of waits at once (each death and each slow is a delayed call):
+    // room for them from the start, so the run's busiest moment neither grows the queue nor makes calls.
+    private const int Room = 1024;
+
+    private readonly PriorityQueue<Entry, DueKey> scaled = new(Room);
     private readonly PriorityQueue<Entry, DueKey> real = new();
     private List<Routine> nextFrame = [];
     private List<Routine> nextFrameRunning = [];
-    private readonly Stack<DelayedCall> spareCalls = new();
+    private readonly Stack<DelayedCall> spareCalls = SpareCalls(Room);
     private long sequence;
 
     public int PendingCount => scaled.Count + real.Count + nextFrame.Count;
@@ -162,6 +166,17 @@ internal sealed class Scheduler(GameClock clock)
                 nextFrame.Add(routine);
                 break;
         }
+    }
+
+    private static Stack<DelayedCall> SpareCalls(int count)
+    {
+        var spare = new Stack<DelayedCall>(count);
+        for (var i = 0; i < count; i++)
+        {
+            spare.Push(new DelayedCall());
+        }
+
+        return spare;
     }
 
     private readonly record struct Entry(Routine? Routine, DelayedCall? Call, int Generation);

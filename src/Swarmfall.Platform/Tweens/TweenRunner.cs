@@ -11,8 +11,11 @@ namespace Swarmfall.Platform.Tweens;
 /// </summary>
 public sealed class TweenRunner
 {
-    private readonly List<Tween> live = [];
-    private readonly Stack<Tween> spare = new();
+    // Every gem flies in and grows on a tween of its own: room for a busy arena's worth from the start.
+    private const int Room = 256;
+
+    private readonly List<Tween> live = new(Room);
+    private readonly Stack<Tween> spare = Spare(Room);
 
     public int Count => live.Count;
 
@@ -179,5 +182,16 @@ public sealed class TweenRunner
         tween.Reset(property, to, duration);
         live.Add(tween);
         return tween;
+    }
+
+    private static Stack<Tween> Spare(int count)
+    {
+        var spare = new Stack<Tween>(count);
+        for (var i = 0; i < count; i++)
+        {
+            spare.Push(new Tween());
+        }
+
+        return spare;
     }
 }

@@ -155,6 +155,8 @@ public sealed class WindowLoop
         var current = settings.Current;
         readout.Visible = current.FrameReadout;
         CameraShake.Enabled = current.ScreenShake;
+        renderer.Style = LookStyle.Of(current);
+        engine.Ui.Scale = current.UiScaleFactor;
         ui.WorldTexts.ShowDamageNumbers = current.DamageNumbers;
         readout.Record(Raylib.GetFrameTime());
     }

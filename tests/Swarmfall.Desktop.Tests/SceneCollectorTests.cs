@@ -1,7 +1,9 @@
 using System.Numerics;
 using Swarmfall.Desktop.Rendering;
+using Swarmfall.Desktop.Settings;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Hosting;
 using Swarmfall.Platform.Scene;
@@ -39,6 +41,33 @@ public sealed class SceneCollectorTests
         host.RunFrames(3);
         collector.Collect(engine.World, engine.Clock.Time);
         Assert.Equal(Vector(BodyColor), Color(collector, LookShape.Sphere), new ColorComparer());
+    }
+
+    [Fact]
+    public void WithReducedFlashingAHitEnemyOnlyBrightensAFlareDimsAndThePaletteRecoloursEveryLook()
+    {
+        var (engine, host) = Boot(world =>
+        {
+            var enemy = world.Create("Enemy", Pools.EnemyTag);
+            enemy.Add(new Enemy { baseHealth = 100 });
+            Part(enemy, "Mesh", Vector3.Zero, 1f, Palette.Crawler);
+            world.Create("Bystander").Add(new ShapeLook { Shape = LookShape.Box, Color = Palette.Brute });
+            world.Create("Flare").Add(new ShapeLook { Shape = LookShape.Cylinder, Color = Palette.WeaponCream.WithAlpha(0.6f) });
+        });
+        var style = new LookStyle(ReducedFlashing: true, ColorVision.Deuteranopia, PlayerOutline: false);
+        var collector = new SceneCollector { Style = style };
+        host.RunFrame();
+
+        engine.World!.FindComponent<Enemy>()!.TakeDamage(5, false);
+        collector.Collect(engine.World, engine.Clock.Time);
+
+        // Brighter than the palette's own crawler green, and still green: far from white.
+        var crawler = Vector(SafePalettes.Of(ColorVision.Deuteranopia, Palette.Crawler));
+        var hit = Color(collector, LookShape.Sphere);
+        Assert.True(hit.Y > crawler.Y && hit.X > crawler.X, $"the hit {hit} is no brighter than {crawler}");
+        Assert.True(Vector3.Distance(hit, Vector3.One) > 0.6f, $"the hit {hit} is near white");
+        Assert.Equal(Vector(SafePalettes.Of(ColorVision.Deuteranopia, Palette.Brute)), Color(collector, LookShape.Box), new ColorComparer());
+        Assert.Equal(0.6f * SceneCollector.SoftFlareOpacity, collector.SeeThroughOf(LookShape.Cylinder).RaylibTransform(0).M44, 4);
     }
 
     [Fact]

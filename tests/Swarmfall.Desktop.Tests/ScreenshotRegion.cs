@@ -15,6 +15,10 @@ public readonly record struct ScreenshotRegion(float Left, float Top, float Righ
     public double MeanDifference(string path, string other) =>
         Fold(path, other, static (a, b) => Math.Abs(Luminance(a) - Luminance(b!.Value)));
 
+    /// <summary>The share of pixels whose colour differs between two frames of one size by more than <paramref name="by"/> in some channel.</summary>
+    public double ShareChanged(string path, string other, int by) =>
+        Fold(path, other, (a, b) => Math.Max(Math.Abs(a.R - b!.Value.R), Math.Max(Math.Abs(a.G - b.Value.G), Math.Abs(a.B - b.Value.B))) > by ? 1 : 0);
+
     /// <summary>The share of pixels for which <paramref name="test"/> holds.</summary>
     public double ShareWhere(string path, Func<Color, bool> test) => Fold(path, null, (a, _) => test(a) ? 1 : 0);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Swarmfall.Desktop.Settings;
 using Swarmfall.Game.Scenes;
 
 namespace Swarmfall.Desktop.Rendering;
@@ -16,7 +17,6 @@ public sealed class BossPointer
     /// <summary>The arrow's length as a share of the window's height.</summary>
     public const float LengthShare = 0.05f;
 
-    private static readonly Color Fill = ToColor(Palette.Boss);
     private static readonly Color Rim = ToColor(Palette.BossEye);
 
     /// <summary>
@@ -49,7 +49,8 @@ public sealed class BossPointer
         return (centre + (direction * reach), direction);
     }
 
-    public void Draw(in Camera3D camera, Vector3 renderPosition)
+    /// <param name="vision">The colour-blind palette in use: the arrow is filled in the boss's colour as it is drawn.</param>
+    public void Draw(in Camera3D camera, Vector3 renderPosition, ColorVision vision = ColorVision.Off)
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
@@ -67,7 +68,7 @@ public sealed class BossPointer
         var side = new Vector2(-placed.Direction.Y, placed.Direction.X) * (length * 0.55f);
         Triangle(tip, back + side, back - side, Rim);
         var inset = length * 0.18f;
-        Triangle(tip - (placed.Direction * inset * 1.6f), back + (side * 0.7f) + (placed.Direction * inset * 0.5f), back - (side * 0.7f) + (placed.Direction * inset * 0.5f), Fill);
+        Triangle(tip - (placed.Direction * inset * 1.6f), back + (side * 0.7f) + (placed.Direction * inset * 0.5f), back - (side * 0.7f) + (placed.Direction * inset * 0.5f), ToColor(SafePalettes.Of(vision, Palette.Boss)));
     }
 
     /// <summary>raylib fills a triangle only when its corners run counter-clockwise on screen; either order is taken here.</summary>

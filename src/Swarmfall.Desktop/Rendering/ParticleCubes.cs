@@ -7,14 +7,24 @@ namespace Swarmfall.Desktop.Rendering;
 public static class ParticleCubes
 {
     /// <param name="origin">The burst's object position in game space; particle offsets are in world axes.</param>
-    public static void Add(InstanceBatch into, Vector3 origin, ParticleBurst burst)
+    /// <summary>With reduced flashing, the share of a burst's brightness and opacity kept: bursts and level-up sparkles read softer.</summary>
+    public const float Softened = 0.6f;
+
+    public static void Add(InstanceBatch into, Vector3 origin, ParticleBurst burst, LookStyle style = default)
     {
-        var color = new Vector3(burst.Color.R, burst.Color.G, burst.Color.B);
+        var color = SafePalettes.Of(style.Vision, new Vector3(burst.Color.R, burst.Color.G, burst.Color.B));
+        var opacity = burst.Color.A;
+        if (style.ReducedFlashing)
+        {
+            color *= Softened;
+            opacity *= Softened;
+        }
+
         var size = Matrix4x4.CreateScale(burst.Size);
         for (var i = 0; i < burst.Count; i++)
         {
             var particle = burst.GetParticle(i);
-            var alpha = particle.Alpha * burst.Color.A;
+            var alpha = particle.Alpha * opacity;
             if (alpha <= 0f)
             {
                 continue;

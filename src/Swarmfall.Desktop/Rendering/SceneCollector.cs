@@ -10,7 +10,9 @@ namespace Swarmfall.Desktop.Rendering;
 /// Walks the loaded world once a frame and sorts what it shows into reused buffers: one instance
 /// batch per shape, one for the particles of every playing burst, the floors, the shadow casters
 /// and the main camera. Allocates nothing once the buffers have grown to the scene's size.
-/// Looks under a freshly hit enemy or boss flash white (<see cref="HitFlash"/>). A look close to
+/// Looks under a freshly hit enemy or boss flash white (<see cref="HitFlash"/>), or only brighten
+/// with reduced flashing, which also softens bright see-through flares and bursts; the colours are
+/// swapped for the chosen colour-blind palette (<see cref="SafePalettes"/>). A look close to
 /// the one above it in the tree (a hat on a body, eyes on an enemy) shares that look's shadow, so a
 /// figure of many parts casts one disc; one farther out (an orb circling the player) casts its own.
 /// See-through looks go to batches of their own, drawn after the floor: the marks on the floor that
@@ -29,6 +31,14 @@ public sealed class SceneCollector
 
     /// <summary>How much of a mark on the floor shows: the floor and what stands in it read through the rest.</summary>
     public const float GroundOpacity = 0.4f;
+
+    /// <summary>With reduced flashing, the share of its opacity a bright see-through flare keeps.</summary>
+    public const float SoftFlareOpacity = 0.5f;
+
+    // Flares brighter than this (luminance, 0 to 1) are softened with reduced flashing.
+    private const float FlareLuminance = 0.75f;
+
+    private const string PlayerTag = "Player";
 
     private readonly InstanceBatch[] batches;
     private readonly InstanceBatch[] stacking;
@@ -66,6 +76,12 @@ public sealed class SceneCollector
     /// <summary>Where the boss stands, when one is active in the world this frame.</summary>
     public Vector3? BossPosition { get; private set; }
 
+    /// <summary>Where the player stands this frame, when there is one.</summary>
+    public Vector3? PlayerPosition { get; private set; }
+
+    /// <summary>How the looks are coloured: flashes, palette.</summary>
+    public LookStyle Style { get; set; }
+
     public InstanceBatch BatchOf(LookShape shape) => batches[(int)shape];
 
     /// <summary>The marks on the floor of one shape whose tints add where they overlap.</summary>
@@ -98,6 +114,7 @@ public sealed class SceneCollector
         }
 
         BossPosition = null;
+        PlayerPosition = null;
 
         particles.Clear();
 
@@ -133,6 +150,10 @@ public sealed class SceneCollector
             * Matrix4x4.CreateTranslation(isRoot ? entity.DrawnLocalPosition(stepFraction) : entity.LocalPosition);
         var world = isRoot ? local : local * parentWorld;
         var position = world.Translation;
+        if (isRoot && entity.Tag == PlayerTag)
+        {
+            PlayerPosition = position;
+        }
 
         var components = entity.Components;
         for (var i = 0; i < components.Count; i++)
@@ -161,7 +182,7 @@ public sealed class SceneCollector
                     shadow = AddLook(entity, world, look, flash, shadow);
                     break;
                 case ParticleBurst { Enabled: true, IsPlaying: true } burst:
-                    ParticleCubes.Add(particles, position, burst);
+                    ParticleCubes.Add(particles, position, burst, Style);
                     break;
                 case CameraView { Enabled: true, IsMain: true } view when Camera is null:
                     Camera = view;
@@ -195,8 +216,13 @@ public sealed class SceneCollector
             model.M42 += RunningBob.At(entity, gameSeconds);
         }
 
-        var tint = HitFlash.Tint(ToVector(look.Color), flash);
+        var tint = HitFlash.Tint(SafePalettes.Of(Style.Vision, ToVector(look.Color)), flash, Style.ReducedFlashing);
         var alpha = look.OnGround ? look.Color.A * GroundOpacity : look.Color.A;
+        if (Style.ReducedFlashing && alpha < 1f && Luminance(tint) > FlareLuminance)
+        {
+            alpha *= SoftFlareOpacity;
+        }
+
         if (alpha < 1f)
         {
             if (alpha > 0.004f)
@@ -255,4 +281,6 @@ public sealed class SceneCollector
     }
 
     private static Vector3 ToVector(Rgba color) => new(color.R, color.G, color.B);
+
+    private static float Luminance(Vector3 color) => (0.2126f * color.X) + (0.7152f * color.Y) + (0.0722f * color.Z);
 }

@@ -10,7 +10,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// small on screen with a coarser mesh), the tiled floors around them, soft shadow discs, then the
 /// see-through looks (marks on the floor, fields) blended over them, the particles of playing
 /// bursts, and last the looks kept in sight, over whatever covers them; then, over the world, a
-/// pointer at the screen's edge towards a boss out of view. Meshes are built once; per frame only
+/// ring round the player when the outline is chosen, and a pointer at the screen's edge towards a
+/// boss out of view. Meshes are built once; per frame only
 /// reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
@@ -80,6 +81,9 @@ public sealed class WorldRenderer : IDisposable
         materials = new LitMaterials(new Vector3(Background.R, Background.G, Background.B) / 255f);
     }
 
+    /// <summary>How the looks are coloured and whether the player is outlined.</summary>
+    public LookStyle Style { get; set; }
+
     /// <summary>True when the latest frame had a main camera to draw through.</summary>
     public bool HasCamera { get; private set; }
 
@@ -90,6 +94,7 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(Engine engine, float realSeconds)
     {
         shake.Update(engine.Feedback, realSeconds);
+        scene.Style = Style;
         scene.Collect(engine.World, engine.Clock.Time, engine.StepFraction);
         HasCamera = scene.CameraEntity is not null;
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
@@ -157,9 +162,14 @@ public sealed class WorldRenderer : IDisposable
         DrawInSight();
 
         Raylib.EndMode3D();
+        if (Style.PlayerOutline && scene.PlayerPosition is { } player)
+        {
+            PlayerOutline.Draw(camera, RenderSpace.ToRender(player));
+        }
+
         if (scene.BossPosition is { } boss)
         {
-            bossPointer.Draw(camera, RenderSpace.ToRender(boss));
+            bossPointer.Draw(camera, RenderSpace.ToRender(boss), Style.Vision);
         }
     }
 

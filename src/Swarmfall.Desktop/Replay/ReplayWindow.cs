@@ -12,6 +12,7 @@ using Swarmfall.Game.Player;
 using Swarmfall.Game.Records;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Storage;
 using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Desktop.Replay;
@@ -20,6 +21,7 @@ namespace Swarmfall.Desktop.Replay;
 /// A replay watched in the window: the run's frames are played as the watching time reaches them,
 /// at 1x, 2x, 4x or 8x, and the scene is drawn as in play. Space pauses, 1 to 4 (or left and right)
 /// pick the speed, Esc or closing the window quits. The run is silent; its save stays untouched.
+/// It is drawn with the player's accessibility settings from the settings file in its usual place.
 /// </summary>
 public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
 {
@@ -48,6 +50,10 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
         RunReplays.SaveCopy = () => shelf.SaveCopy(path, replay.Setup, RunEndLine.Read(playback.Engine.World)?.Survived ?? 0f);
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var renderer = new WorldRenderer(flushWhileDrawing: software);
+        var look = SettingsFile.BesideSaveFile(PreferenceStore.ResolvePath(null, Environment.GetEnvironmentVariable)).Load().Settings;
+        renderer.Style = LookStyle.Of(look);
+        playback.Engine.Ui.Scale = look.UiScaleFactor;
+        CameraShake.Enabled = look.ScreenShake;
         try
         {
             Loop(playback, renderer, ui);

@@ -11,6 +11,10 @@ public sealed record GameSettings
 {
     public const int MaxVolume = 100;
 
+    public const int MinUiScale = 75;
+    public const int MaxUiScale = 150;
+    public const int UiScaleStep = 5;
+
     public static GameSettings Defaults { get; } = new();
 
     public int MasterVolume { get; init; } = MaxVolume;
@@ -28,6 +32,18 @@ public sealed record GameSettings
     public bool DamageNumbers { get; init; } = true;
 
     public bool ScreenShake { get; init; } = true;
+
+    /// <summary>Hits tint an enemy a little instead of flashing it white; bursts and bright flares are softer.</summary>
+    public bool ReducedFlashing { get; init; }
+
+    /// <summary>The arena's colours for a kind of colour blindness, or <see cref="ColorVision.Off"/>.</summary>
+    public ColorVision ColorVision { get; init; }
+
+    /// <summary>The size of the overlays and the arena's HUD in percent, <see cref="MinUiScale"/> to <see cref="MaxUiScale"/>.</summary>
+    public int UiScale { get; init; } = 100;
+
+    /// <summary>A dark and light ring round the player, to find them in a crowd.</summary>
+    public bool PlayerOutline { get; init; }
 
     /// <summary>The F3 frame rate and frame time readout.</summary>
     public bool FrameReadout { get; init; }
@@ -48,4 +64,11 @@ public sealed record GameSettings
     public float MusicGain => MusicVolume / (float)MaxVolume;
 
     public static int ClampVolume(int volume) => Math.Clamp(volume, 0, MaxVolume);
+
+    /// <summary>The nearest scale in steps of <see cref="UiScaleStep"/> within the range.</summary>
+    public static int ClampUiScale(int percent) =>
+        (int)MathF.Round(Math.Clamp(percent, MinUiScale, MaxUiScale) / (float)UiScaleStep) * UiScaleStep;
+
+    /// <summary><see cref="UiScale"/> as a factor.</summary>
+    public float UiScaleFactor => UiScale / 100f;
 }

@@ -8,7 +8,8 @@ namespace Swarmfall.Desktop.Settings;
 /// <summary>
 /// The settings file's format: one JSON object, one member per setting, volumes as whole numbers (in
 /// any spelling, see <see cref="StoredNumbers"/>) and switches as true or false. A volume beyond 0 to
-/// 100 is clamped; the controls as <see cref="ControlsJson"/> reads them, each action left out at
+/// 100 is clamped, a UI scale to 75 to 150 in steps of 5, the colour palette by name; every
+/// member left out reads as its default, so older files read as they were; the controls as <see cref="ControlsJson"/> reads them, each action left out at
 /// its default, so files from before the controls were kept read as they were. Anything else (a
 /// member of the wrong kind, an unknown member or character) makes the whole file unusable, so it
 /// is kept aside instead of losing that member at the next save.
@@ -23,10 +24,14 @@ public static class SettingsJson
     private const string DamageNumbers = "damageNumbers";
     private const string ScreenShake = "screenShake";
     private const string FrameReadout = "frameReadout";
+    private const string ReducedFlashing = "reducedFlashing";
+    private const string ColorPalette = "colorPalette";
+    private const string UiScale = "uiScale";
+    private const string PlayerOutline = "playerOutline";
     private const string Character = "character";
     private const string Controls = "controls";
 
-    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, Character, Controls];
+    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, ReducedFlashing, ColorPalette, UiScale, PlayerOutline, Character, Controls];
 
     /// <summary>Throws when the text is not JSON, its root is not an object or a member is not recognised.</summary>
     public static GameSettings Parse(ReadOnlyMemory<byte> utf8)
@@ -57,6 +62,10 @@ public static class SettingsJson
             DamageNumbers = Switch(root, DamageNumbers, d.DamageNumbers),
             ScreenShake = Switch(root, ScreenShake, d.ScreenShake),
             FrameReadout = Switch(root, FrameReadout, d.FrameReadout),
+            ReducedFlashing = Switch(root, ReducedFlashing, d.ReducedFlashing),
+            ColorVision = VisionOf(root, d.ColorVision),
+            UiScale = Scale(root, d.UiScale),
+            PlayerOutline = Switch(root, PlayerOutline, d.PlayerOutline),
             Character = CharacterOf(root, d.Character),
             Controls = root.TryGetProperty(Controls, out var controls) ? ControlsJson.Parse(controls, Controls) : d.Controls,
         };
@@ -76,6 +85,10 @@ public static class SettingsJson
             writer.WriteBoolean(DamageNumbers, settings.DamageNumbers);
             writer.WriteBoolean(ScreenShake, settings.ScreenShake);
             writer.WriteBoolean(FrameReadout, settings.FrameReadout);
+            writer.WriteBoolean(ReducedFlashing, settings.ReducedFlashing);
+            writer.WriteString(ColorPalette, NameOf(settings.ColorVision));
+            writer.WriteNumber(UiScale, settings.UiScale);
+            writer.WriteBoolean(PlayerOutline, settings.PlayerOutline);
             writer.WriteString(Character, settings.Character.ToString());
             ControlsJson.Write(writer, Controls, settings.Controls);
             writer.WriteEndObject();
@@ -94,6 +107,41 @@ public static class SettingsJson
         return StoredNumbers.TryWhole(value, out var volume)
             ? GameSettings.ClampVolume(volume)
             : throw new InvalidDataException($"{name} is {StoredNumbers.Shown(value)}, not a whole number");
+    }
+
+    /// <summary>A UI scale in percent, clamped to its range and rounded to its steps.</summary>
+    private static int Scale(JsonElement root, int fallback)
+    {
+        if (!root.TryGetProperty(UiScale, out var value))
+        {
+            return fallback;
+        }
+
+        return StoredNumbers.TryWhole(value, out var percent)
+            ? GameSettings.ClampUiScale(percent)
+            : throw new InvalidDataException($"{UiScale} is {StoredNumbers.Shown(value)}, not a whole number");
+    }
+
+    private static string NameOf(ColorVision vision) => vision.ToString().ToLowerInvariant();
+
+    /// <summary>A palette by its name in lower case: "off", "deuteranopia", "protanopia" or "tritanopia".</summary>
+    private static ColorVision VisionOf(JsonElement root, ColorVision fallback)
+    {
+        if (!root.TryGetProperty(ColorPalette, out var value))
+        {
+            return fallback;
+        }
+
+        var name = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        foreach (var vision in Enum.GetValues<ColorVision>())
+        {
+            if (NameOf(vision) == name)
+            {
+                return vision;
+            }
+        }
+
+        throw new InvalidDataException($"{ColorPalette} is {StoredNumbers.Shown(value)}, not off, deuteranopia, protanopia or tritanopia");
     }
 
     /// <summary>One of the characters by its name ("mage", "warrior", "archer").</summary>

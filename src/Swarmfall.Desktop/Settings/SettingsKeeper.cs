@@ -49,6 +49,7 @@ public sealed class SettingsKeeper
         {
             MasterVolume = GameSettings.ClampVolume(next.MasterVolume),
             EffectsVolume = GameSettings.ClampVolume(next.EffectsVolume),
+            UiScale = GameSettings.ClampUiScale(next.UiScale),
         };
         if (next == Current)
         {

@@ -13,6 +13,9 @@ public enum Overlay
     /// <summary>From the settings: every action's keys and pad button, to rebind.</summary>
     Controls,
 
+    /// <summary>From the settings: flashing, shake, the colour-blind palette, the UI scale and the player's outline.</summary>
+    Accessibility,
+
     /// <summary>Over the main menu: "Quit Swarmfall?" Yes or No.</summary>
     QuitQuestion,
 

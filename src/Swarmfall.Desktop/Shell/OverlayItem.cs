@@ -20,4 +20,9 @@ public enum OverlayItem
     Back,
     EndRun,
     KeepPlaying,
+    Accessibility,
+    ReducedFlashing,
+    ColorPalette,
+    UiScale,
+    PlayerOutline,
 }

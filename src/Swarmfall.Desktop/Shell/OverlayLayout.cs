@@ -4,8 +4,9 @@ namespace Swarmfall.Desktop.Shell;
 
 /// <summary>
 /// Where the overlays' parts stand on the 1920 × 1080 canvas: a title above a column of rows,
-/// the whole block centred. Volume rows carry a slider on their right half. A long list closes up
-/// its rows so that it and a note line beneath it stay on the canvas.
+/// the whole block centred. Slider rows (the volumes, the UI scale) carry a slider on their right
+/// half. A long list closes up its rows so that it and a note line beneath it stay on the canvas.
+/// The UI scale then draws the block larger or smaller about the canvas's centre (<see cref="OverlayZoom"/>).
 /// </summary>
 public static class OverlayLayout
 {
@@ -38,7 +39,7 @@ public static class OverlayLayout
     public static CanvasBox Row(int rows, int index) =>
         new((1920f - RowWidth) / 2f, BlockTop(rows) + TitleHeight + (index * Step(rows)), RowWidth, Height(rows));
 
-    /// <summary>The track of a volume row's slider: the right half of the row, its percentage after it.</summary>
+    /// <summary>The track of a slider row (a volume, the UI scale): the right half of the row, its percentage after it.</summary>
     public static CanvasBox Slider(CanvasBox row) =>
         new(row.X + (row.Width / 2f), row.Y + ((row.Height - SliderHeight) / 2f), (row.Width / 2f) - PercentWidth, SliderHeight);
 
@@ -54,13 +55,5 @@ public static class OverlayLayout
         }
 
         return -1;
-    }
-
-    /// <summary>The volume a click at <paramref name="x"/> on a row's slider sets, in steps of 5.</summary>
-    public static int VolumeAt(CanvasBox row, float x)
-    {
-        var slider = Slider(row);
-        var share = Math.Clamp((x - slider.X) / slider.Width, 0f, 1f);
-        return (int)MathF.Round(share * 20f) * 5;
     }
 }

@@ -11,6 +11,10 @@ public static class OverlayMenus
     public const string QuitTitle = "Quit Swarmfall?";
     public const string EndRunTitle = "End this run?";
     public const string ControlsTitle = "Controls";
+    public const string AccessibilityTitle = "Accessibility";
+
+    /// <summary>Percentage points a left or right press moves the UI scale.</summary>
+    public const int UiScaleKeyStep = 25;
 
     /// <summary>Under the end-the-run question: what ending the run does.</summary>
     public const string EndRunNote = "It ends as if you fell: the summary shows and its kills pay coins.";
@@ -26,13 +30,19 @@ public static class OverlayMenus
     private static readonly OverlayItem[] SettingsItems =
     [
         OverlayItem.MasterVolume, OverlayItem.EffectsVolume, OverlayItem.MusicVolume, OverlayItem.Fullscreen,
-        OverlayItem.VSync, OverlayItem.DamageNumbers, OverlayItem.ScreenShake, OverlayItem.FrameReadout, OverlayItem.Controls, OverlayItem.Back,
+        OverlayItem.VSync, OverlayItem.DamageNumbers, OverlayItem.FrameReadout, OverlayItem.Accessibility, OverlayItem.Controls, OverlayItem.Back,
+    ];
+
+    private static readonly OverlayItem[] AccessibilityItems =
+    [
+        OverlayItem.ReducedFlashing, OverlayItem.ScreenShake, OverlayItem.ColorPalette, OverlayItem.UiScale, OverlayItem.PlayerOutline, OverlayItem.Back,
     ];
 
     public static IReadOnlyList<OverlayItem> ItemsOf(Overlay overlay) => overlay switch
     {
         Overlay.Pause => PauseItems,
         Overlay.Settings => SettingsItems,
+        Overlay.Accessibility => AccessibilityItems,
         Overlay.QuitQuestion => QuitItems,
         Overlay.EndRunQuestion => EndRunItems,
         _ => [],
@@ -71,6 +81,7 @@ public static class OverlayMenus
         Overlay.QuitQuestion => QuitTitle,
         Overlay.EndRunQuestion => EndRunTitle,
         Overlay.Controls => ControlsTitle,
+        Overlay.Accessibility => AccessibilityTitle,
         _ => "",
     };
 
@@ -93,8 +104,63 @@ public static class OverlayMenus
         OverlayItem.Back => "Back",
         OverlayItem.EndRun => "End the run",
         OverlayItem.KeepPlaying => "Keep playing",
+        OverlayItem.Accessibility => "Accessibility",
+        OverlayItem.ReducedFlashing => "Reduced flashing",
+        OverlayItem.ColorPalette => "Colour-blind palette",
+        OverlayItem.UiScale => "UI scale",
+        OverlayItem.PlayerOutline => "Player outline",
         _ => "",
     };
+
+    /// <summary>How the colour-blind palette row names each choice.</summary>
+    public static string NameOf(ColorVision vision) => vision switch
+    {
+        ColorVision.Deuteranopia => "Deuteranopia",
+        ColorVision.Protanopia => "Protanopia",
+        ColorVision.Tritanopia => "Tritanopia",
+        _ => Off,
+    };
+
+    /// <summary>The rows that carry a slider: the volumes and the UI scale.</summary>
+    public static bool IsSlider(OverlayItem item) => IsVolume(item) || item == OverlayItem.UiScale;
+
+    /// <summary>How far along its slider the row's value stands, 0 to 1.</summary>
+    public static float ShareOf(OverlayItem item, GameSettings settings) => item == OverlayItem.UiScale
+        ? (settings.UiScale - GameSettings.MinUiScale) / (float)(GameSettings.MaxUiScale - GameSettings.MinUiScale)
+        : VolumeOf(item, settings) / (float)GameSettings.MaxVolume;
+
+    /// <summary>The percentage a slider row shows.</summary>
+    public static int PercentOf(OverlayItem item, GameSettings settings) =>
+        item == OverlayItem.UiScale ? settings.UiScale : VolumeOf(item, settings);
+
+    /// <summary>The settings with the slider of <paramref name="item"/> set at <paramref name="share"/> of its track, in steps of 5.</summary>
+    public static GameSettings WithShare(OverlayItem item, GameSettings s, float share)
+    {
+        share = Math.Clamp(share, 0f, 1f);
+        if (item != OverlayItem.UiScale)
+        {
+            return WithVolume(item, s, (int)MathF.Round(share * 20f) * 5);
+        }
+
+        var span = GameSettings.MaxUiScale - GameSettings.MinUiScale;
+        return s with { UiScale = GameSettings.ClampUiScale(GameSettings.MinUiScale + (int)MathF.Round(share * span)) };
+    }
+
+    /// <summary>The UI scale one key press up or down: to the next quarter, 75, 100, 125 or 150 %.</summary>
+    public static GameSettings StepUiScale(GameSettings s, int direction)
+    {
+        var quarters = direction > 0
+            ? (s.UiScale / UiScaleKeyStep) + 1
+            : ((s.UiScale + UiScaleKeyStep - 1) / UiScaleKeyStep) - 1;
+        return s with { UiScale = GameSettings.ClampUiScale(quarters * UiScaleKeyStep) };
+    }
+
+    /// <summary>The next (or, for −1, the previous) colour-blind palette, round the list.</summary>
+    public static GameSettings StepPalette(GameSettings s, int direction)
+    {
+        var count = Enum.GetValues<ColorVision>().Length;
+        return s with { ColorVision = (ColorVision)((((int)s.ColorVision + direction) % count + count) % count) };
+    }
 
     public static bool IsVolume(OverlayItem item) =>
         item is OverlayItem.MasterVolume or OverlayItem.EffectsVolume or OverlayItem.MusicVolume;
@@ -107,6 +173,8 @@ public static class OverlayMenus
         OverlayItem.DamageNumbers => settings.DamageNumbers,
         OverlayItem.ScreenShake => settings.ScreenShake,
         OverlayItem.FrameReadout => settings.FrameReadout,
+        OverlayItem.ReducedFlashing => settings.ReducedFlashing,
+        OverlayItem.PlayerOutline => settings.PlayerOutline,
         _ => null,
     };
 
@@ -125,6 +193,9 @@ public static class OverlayMenus
         OverlayItem.DamageNumbers => s with { DamageNumbers = !s.DamageNumbers },
         OverlayItem.ScreenShake => s with { ScreenShake = !s.ScreenShake },
         OverlayItem.FrameReadout => s with { FrameReadout = !s.FrameReadout },
+        OverlayItem.ReducedFlashing => s with { ReducedFlashing = !s.ReducedFlashing },
+        OverlayItem.PlayerOutline => s with { PlayerOutline = !s.PlayerOutline },
+        OverlayItem.ColorPalette => StepPalette(s, 1),
         _ => s,
     };
 

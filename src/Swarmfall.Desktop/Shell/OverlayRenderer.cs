@@ -9,7 +9,8 @@ namespace Swarmfall.Desktop.Shell;
 
 /// <summary>
 /// Draws the open overlay over the frozen scene (the scene dimmed, a panel, the title and the
-/// rows, the selected row outlined), and the main menu's Settings button.
+/// rows, the selected row outlined) at the UI scale (<see cref="OverlayZoom"/>), and the main menu's
+/// Settings button.
 /// </summary>
 public sealed class OverlayRenderer
 {
@@ -45,6 +46,7 @@ public sealed class OverlayRenderer
         }
 
         Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Dim);
+        canvas = OverlayZoom.Zoomed(canvas, shell.Zoom);
         if (shell.Open == Overlay.Controls)
         {
             controls.Draw(shell.ControlsPage, font, canvas);
@@ -70,7 +72,7 @@ public sealed class OverlayRenderer
                 Raylib.DrawRectangleRoundedLinesEx(box, Roundness, Segments, 4f * canvas.Scale, Outline);
             }
 
-            DrawRow(items[i], row, settings, font, canvas, shell.Open == Overlay.Settings);
+            DrawRow(items[i], row, settings, font, canvas, shell.Open is Overlay.Settings or Overlay.Accessibility);
         }
 
         // Beneath the panel: what ending a run does, and the run's seed.
@@ -130,15 +132,19 @@ public sealed class OverlayRenderer
         }
 
         DrawAt(caption, font, new Vector2(row.X + Padding, Middle(row)), CaptionSize, TextColor, canvas, alignRight: false);
-        if (OverlayMenus.IsVolume(item))
+        if (OverlayMenus.IsSlider(item))
         {
-            var volume = OverlayMenus.VolumeOf(item, settings);
             var track = OverlayLayout.Slider(row);
-            var fill = track with { Width = track.Width * volume / GameSettings.MaxVolume };
+            var fill = track with { Width = track.Width * OverlayMenus.ShareOf(item, settings) };
             Raylib.DrawRectangleRec(ToWindow(track, canvas), TrackColor);
             Raylib.DrawRectangleRec(ToWindow(fill, canvas), FillColor);
             Raylib.DrawCircleV(canvas.ToWindow(new Vector2(fill.Right, Middle(row))), 16f * canvas.Scale, TextColor);
-            DrawAt(texts.Percentage(volume), font, new Vector2(row.Right - Padding, Middle(row)), CaptionSize, TextColor, canvas, alignRight: true);
+            DrawAt(texts.Percentage(OverlayMenus.PercentOf(item, settings)), font, new Vector2(row.Right - Padding, Middle(row)), CaptionSize, TextColor, canvas, alignRight: true);
+        }
+        else if (item == OverlayItem.ColorPalette)
+        {
+            var on = settings.ColorVision != ColorVision.Off;
+            DrawAt(texts.Palette(settings.ColorVision), font, new Vector2(row.Right - Padding, Middle(row)), CaptionSize, on ? FillColor : TextColor, canvas, alignRight: true);
         }
         else if (OverlayMenus.SwitchOf(item, settings) is { } on)
         {

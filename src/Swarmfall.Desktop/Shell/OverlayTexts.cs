@@ -9,7 +9,8 @@ public sealed class OverlayTexts
 {
     private readonly NativeText[] captions = new NativeText[Enum.GetValues<OverlayItem>().Length];
     private readonly NativeText[] titles = new NativeText[Enum.GetValues<Overlay>().Length];
-    private readonly NativeText[] percentages = new NativeText[GameSettings.MaxVolume + 1];
+    private readonly NativeText[] percentages = new NativeText[GameSettings.MaxUiScale + 1];
+    private readonly NativeText[] palettes = new NativeText[Enum.GetValues<ColorVision>().Length];
     private readonly NativeText seedText = new();
     private ulong seedShown;
 
@@ -25,9 +26,14 @@ public sealed class OverlayTexts
             titles[(int)overlay] = Encoded(OverlayMenus.TitleOf(overlay));
         }
 
-        for (var volume = 0; volume <= GameSettings.MaxVolume; volume++)
+        for (var percent = 0; percent <= GameSettings.MaxUiScale; percent++)
         {
-            percentages[volume] = Encoded(string.Create(CultureInfo.InvariantCulture, $"{volume} %"));
+            percentages[percent] = Encoded(string.Create(CultureInfo.InvariantCulture, $"{percent} %"));
+        }
+
+        foreach (var vision in Enum.GetValues<ColorVision>())
+        {
+            palettes[(int)vision] = Encoded(OverlayMenus.NameOf(vision));
         }
     }
 
@@ -55,7 +61,10 @@ public sealed class OverlayTexts
 
     public NativeText Title(Overlay overlay) => titles[(int)overlay];
 
-    public NativeText Percentage(int volume) => percentages[GameSettings.ClampVolume(volume)];
+    /// <summary>"N %" for a volume or a UI scale.</summary>
+    public NativeText Percentage(int percent) => percentages[Math.Clamp(percent, 0, GameSettings.MaxUiScale)];
+
+    public NativeText Palette(ColorVision vision) => palettes[(int)vision];
 
     private static NativeText Encoded(string text)
     {

@@ -12,7 +12,9 @@ namespace Swarmfall.Desktop.Shell;
 /// launch scene quits. Inside an overlay: up and down move the selection, confirm or a click
 /// chooses, left and right change a setting, Esc or back steps out. Settings open from the main
 /// menu (the settings key or its Settings button) and from the pause menu, and go back to where
-/// they were opened; their Controls row opens the page that rebinds them (<see cref="ControlsPage"/>).
+/// they were opened; their Accessibility row opens a page of its own, and their Controls row the
+/// page that rebinds the controls (<see cref="ControlsPage"/>). The overlays grow and shrink with
+/// the UI scale about the canvas's centre, never past the canvas (<see cref="OverlayZoom"/>).
 /// Quit to menu asks first whether to end the run (which then ends as a death does); once the run
 /// is over it goes straight to the menu. The fullscreen and readout keys work anywhere, through the
 /// settings, so the choice is kept.
@@ -42,8 +44,13 @@ public sealed class WindowShell(SettingsKeeper settings)
 
     public SettingsKeeper Settings => settings;
 
-    public ShellCommand Update(in ShellInput input, in ShellContext context)
+    /// <summary>How much larger than at 100 % the open overlay is drawn: the UI scale, as far as the overlay fits.</summary>
+    public float Zoom => OverlayZoom.Of(Open, Items.Count, settings.Current.UiScaleFactor);
+
+    public ShellCommand Update(in ShellInput given, in ShellContext context)
     {
+        // The pointer as it falls on the overlay, which is drawn enlarged or reduced about the canvas's centre.
+        var input = given with { Pointer = OverlayZoom.ToOverlay(given.Pointer, Zoom) };
         Device = input.Device;
         PadName = input.PadName ?? "";
 
@@ -175,6 +182,9 @@ public sealed class WindowShell(SettingsKeeper settings)
             case OverlayItem.Back:
                 Back();
                 break;
+            case OverlayItem.Accessibility:
+                Show(Overlay.Accessibility, 0);
+                break;
             case OverlayItem.Controls:
                 ControlsPage.Open();
                 Show(Overlay.Controls, 0);
@@ -189,15 +199,16 @@ public sealed class WindowShell(SettingsKeeper settings)
 
     private ShellCommand Click(OverlayItem item, CanvasBox row, float x)
     {
-        if (!OverlayMenus.IsVolume(item))
+        if (!OverlayMenus.IsSlider(item))
         {
             return Activate(item);
         }
 
-        // A click on the slider's half of the row sets the volume there; on the caption it only selects.
-        if (x >= OverlayLayout.Slider(row).X - (OverlayLayout.RowHeight / 2f))
+        // A click on the slider's half of the row sets the value there; on the caption it only selects.
+        var slider = OverlayLayout.Slider(row);
+        if (x >= slider.X - (OverlayLayout.RowHeight / 2f))
         {
-            Change(OverlayMenus.WithVolume(item, settings.Current, OverlayLayout.VolumeAt(row, x)));
+            Change(OverlayMenus.WithShare(item, settings.Current, (x - slider.X) / slider.Width));
         }
 
         return ShellCommand.None;
@@ -210,6 +221,14 @@ public sealed class WindowShell(SettingsKeeper settings)
             var volume = OverlayMenus.VolumeOf(item, settings.Current) + (direction * VolumeStep);
             Change(OverlayMenus.WithVolume(item, settings.Current, volume));
         }
+        else if (item == OverlayItem.UiScale)
+        {
+            Change(OverlayMenus.StepUiScale(settings.Current, direction));
+        }
+        else if (item == OverlayItem.ColorPalette)
+        {
+            Change(OverlayMenus.StepPalette(settings.Current, direction));
+        }
         else if (OverlayMenus.SwitchOf(item, settings.Current) is not null)
         {
             Change(OverlayMenus.Toggled(item, settings.Current));
@@ -221,6 +240,10 @@ public sealed class WindowShell(SettingsKeeper settings)
         if (Open == Overlay.Settings && settingsOpenedFrom == Overlay.Pause)
         {
             Show(Overlay.Pause, 1);
+        }
+        else if (Open == Overlay.Accessibility)
+        {
+            Show(Overlay.Settings, OverlayMenus.RowOf(Overlay.Settings, OverlayItem.Accessibility));
         }
         else if (Open == Overlay.EndRunQuestion)
         {

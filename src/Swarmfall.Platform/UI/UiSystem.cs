@@ -29,6 +29,9 @@ public sealed class UiSystem
     /// <summary>The button the keys or a pad would press now, or null (see <see cref="FocusNavigator"/>).</summary>
     public Button? Focused => focus.Focused;
 
+    /// <summary>The player's UI scale, 1 at 100 %: panels smaller than the canvas grow or shrink by it (<see cref="PanelScaling"/>).</summary>
+    public float Scale { get; set; } = 1f;
+
     /// <summary>Widgets shown now.</summary>
     public int WidgetCount => widgets.Count;
 

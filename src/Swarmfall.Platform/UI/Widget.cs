@@ -31,18 +31,22 @@ public abstract class Widget : Behaviour
     /// <summary>The nearest widget on an ancestor object, or null for a root widget.</summary>
     public Widget? ParentWidget => Entity.Parent?.GetInParents<Widget>();
 
-    /// <summary>Where the widget sits on the canvas now, with every parent's position and scale applied.</summary>
+    /// <summary>Where the widget sits on the canvas now, with every parent's position and scale applied, and the UI scale (<see cref="PanelScaling"/>).</summary>
     public CanvasRect GetCanvasRect()
     {
         var center = AnchoredPosition;
         var scale = Scale;
+        Widget root = this;
         for (var parent = ParentWidget; parent is not null; parent = parent.ParentWidget)
         {
             center = parent.AnchoredPosition + (parent.Scale * center);
             scale *= parent.Scale;
+            root = parent;
         }
 
-        return new CanvasRect(center, Size * scale, scale);
+        var rect = new CanvasRect(center, Size * scale, scale);
+        var uiScale = Engine.Ui.Scale;
+        return uiScale == 1f ? rect : PanelScaling.Apply(rect, new CanvasRect(root.AnchoredPosition, root.Size * root.Scale, root.Scale), uiScale);
     }
 
     protected internal sealed override void OnEnabled() => Engine.Ui.Add(this);

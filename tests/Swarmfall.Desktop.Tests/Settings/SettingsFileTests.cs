@@ -22,6 +22,10 @@ public sealed class SettingsFileTests : IDisposable
             DamageNumbers = false,
             ScreenShake = false,
             FrameReadout = true,
+            ReducedFlashing = true,
+            ColorVision = ColorVision.Tritanopia,
+            UiScale = 135,
+            PlayerOutline = true,
             Character = CharType.archer,
         };
         var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
@@ -84,6 +88,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{ \"vsync\": false, \"extra\": 3 }", "\"extra\" is not a setting")]
     [InlineData("{ \"character\": \"Warrior\" }", "character is \"Warrior\", not one of the characters")]
     [InlineData("{ \"character\": 2 }", "character is 2, not one of the characters")]
+    [InlineData("{ \"colorPalette\": \"Deuteranopia\" }", "colorPalette is \"Deuteranopia\", not off, deuteranopia, protanopia or tritanopia")]
+    [InlineData("{ \"uiScale\": \"big\" }", "uiScale is \"big\", not a whole number")]
+    [InlineData("{ \"playerOutline\": \"yes\" }", "playerOutline is \"yes\", not true or false")]
     public void AMemberTheGameDoesNotKnowKeepsTheWholeFileAsideRatherThanLosingIt(string content, string said)
     {
         File.WriteAllText(SettingsPath, content);
@@ -93,6 +100,22 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(GameSettings.Defaults, keeper.Current);
         Assert.Contains(said, keeper.TakeReport(), StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllText(SettingsPath + ".corrupt"));
+    }
+
+    [Theory]
+    [InlineData("{ \"uiScale\": 40 }", 75)]
+    [InlineData("{ \"uiScale\": 400 }", 150)]
+    [InlineData("{ \"uiScale\": 112 }", 110)]
+    [InlineData("{ \"uiScale\": 125.0 }", 125)]
+    [InlineData("{ \"masterVolume\": 40 }", 100)]
+    public void AUiScaleIsClampedToItsRangeAndStepsAndAnOlderFileWithoutOneReadsAsBefore(string content, int scale)
+    {
+        File.WriteAllText(SettingsPath, content);
+
+        var current = SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current;
+
+        Assert.Equal(scale, current.UiScale);
+        Assert.Equal((false, ColorVision.Off, false), (current.ReducedFlashing, current.ColorVision, current.PlayerOutline));
     }
 
     [Theory]

@@ -109,7 +109,7 @@ public sealed class WindowShellTests
     }
 
     [Fact]
-    public void EverySwitchTurnsOverByEnterAndByLeftOrRight()
+    public void EverySwitchTurnsOverByEnterAndByLeftOrRightOnTheSettingsAndTheAccessibilityPage()
     {
         var shell = SettingsOpen();
         var expected = GameSettings.Defaults with
@@ -117,11 +117,15 @@ public sealed class WindowShellTests
             Fullscreen = true,
             VSync = false,
             DamageNumbers = false,
-            ScreenShake = false,
             FrameReadout = true,
+            ReducedFlashing = true,
+            ScreenShake = false,
+            ColorVision = ColorVision.Protanopia,
+            UiScale = 125,
+            PlayerOutline = true,
         };
 
-        // Past the three volumes to the first switch.
+        // Past the three volumes to the first switch, then on through the Accessibility row to its page.
         shell.Update(Key("down"), new ShellContext(Menu, true));
         shell.Update(Key("down"), new ShellContext(Menu, true));
         foreach (var frame in Frames("down confirm down right down left down confirm down confirm"))
@@ -129,7 +133,14 @@ public sealed class WindowShellTests
             shell.Update(frame, new ShellContext(Menu, true));
         }
 
+        Assert.Equal(Overlay.Accessibility, shell.Open);
+        foreach (var frame in Frames("confirm down left down right right down right down confirm esc"))
+        {
+            shell.Update(frame, new ShellContext(Menu, true));
+        }
+
         Assert.Equal(expected, settings.Current);
+        Assert.Equal((Overlay.Settings, OverlayMenus.RowOf(Overlay.Settings, OverlayItem.Accessibility)), (shell.Open, shell.Selected));
     }
 
     [Fact]

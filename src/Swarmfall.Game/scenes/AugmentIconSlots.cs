@@ -23,21 +23,42 @@ public static class AugmentIconSlots
 
     public static readonly Rgba EmptySlot = new(0.12f, 0.13f, 0.17f, 0.6f);
 
+    /// <summary>Canvas units from the outer column's centre to the inner one's.</summary>
+    public const float ColumnStep = 85f;
+
+    private const float TopRowY = 360f;
+
+    // Room under the last row for its level label.
+    private const float LabelRoom = 30f;
+
     public static (List<ImageWidget> Active, List<ImageWidget> Passive) Build(Entity root)
     {
-        var active = Column(root, "Active Icon", OuterColumnX);
-        var passive = Column(root, "Passive Icon", OuterColumnX + 85f);
+        // One invisible frame round both columns, so the UI scale grows the grid as one piece about
+        // the top-left corner, with the health bar and the kill count above it, instead of each
+        // slot about a point of its own, which would overlap them.
+        var top = TopRowY + (SlotSize / 2f);
+        var bottom = TopRowY - ((SlotsPerKind - 1) * RowStep) - (SlotSize / 2f) - LabelRoom;
+        var frame = new Vector2(OuterColumnX + (ColumnStep / 2f), (top + bottom) / 2f);
+        var grid = root.CreateChild("Icon Slots").Add(new ImageWidget
+        {
+            AnchoredPosition = frame,
+            Size = new Vector2(ColumnStep + SlotSize, top - bottom),
+            Color = new Rgba(0f, 0f, 0f, 0f),
+            ScaleAnchor = new Vector2(-1f, 1f),
+        });
+        var active = Column(grid.Entity, "Active Icon", new Vector2(OuterColumnX, TopRowY) - frame);
+        var passive = Column(grid.Entity, "Passive Icon", new Vector2(OuterColumnX + ColumnStep, TopRowY) - frame);
         return (active, passive);
     }
 
-    private static List<ImageWidget> Column(Entity root, string name, float x)
+    private static List<ImageWidget> Column(Entity grid, string name, Vector2 first)
     {
         var slots = new List<ImageWidget>(SlotsPerKind);
         for (var i = 0; i < SlotsPerKind; i++)
         {
-            slots.Add(root.CreateChild(name + " " + i).Add(new ImageWidget
+            slots.Add(grid.CreateChild(name + " " + i).Add(new ImageWidget
             {
-                AnchoredPosition = new Vector2(x, 360f - (i * RowStep)),
+                AnchoredPosition = first - new Vector2(0f, i * RowStep),
                 Size = new Vector2(SlotSize, SlotSize),
                 Color = EmptySlot,
             }));

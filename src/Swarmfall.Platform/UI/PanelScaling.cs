@@ -19,7 +19,12 @@ public static class PanelScaling
     /// <summary>The rectangle of a widget in the subtree of <paramref name="root"/> at the UI scale.</summary>
     /// <param name="rect">The widget's rectangle at 100 %.</param>
     /// <param name="root">The root widget above it (or itself), at 100 %.</param>
-    public static CanvasRect Apply(CanvasRect rect, CanvasRect root, float uiScale)
+    /// <param name="keepsTo">
+    /// The point of the canvas the root keeps to, in halves of the canvas from its middle (−1 to 1
+    /// on each axis: (−1, 1) is the top-left corner), or null for the third it stands in. A tall
+    /// panel down one edge names its corner, so it grows with its neighbours in that corner.
+    /// </param>
+    public static CanvasRect Apply(CanvasRect rect, CanvasRect root, float uiScale, Vector2? keepsTo = null)
     {
         if (uiScale == 1f || root.Size.X <= 0f || root.Size.Y <= 0f
             || root.Size.X >= Canvas.Width * ScreenShare || root.Size.Y >= Canvas.Height * ScreenShare)
@@ -29,7 +34,9 @@ public static class PanelScaling
 
         var zoom = MathF.Min(uiScale, MathF.Min(Canvas.Width / root.Size.X, Canvas.Height / root.Size.Y));
         var half = Canvas.Size / 2f;
-        var anchor = new Vector2(AnchorOf(root.Center.X, half.X), AnchorOf(root.Center.Y, half.Y));
+        var anchor = keepsTo is { } point
+            ? Vector2.Clamp(point, -Vector2.One, Vector2.One) * half
+            : new Vector2(AnchorOf(root.Center.X, half.X), AnchorOf(root.Center.Y, half.Y));
         var centre = anchor + ((root.Center - anchor) * zoom);
 
         // Pushed back inside the canvas where the scaled margin would not hold it.

@@ -22,6 +22,12 @@ public abstract class Widget : Behaviour
     /// <summary>Uniform scale of this widget and its children; tweens may drive it.</summary>
     public float Scale { get; set; } = 1f;
 
+    /// <summary>
+    /// For a root widget: the point of the canvas it keeps to under the UI scale, in halves of the
+    /// canvas from its middle, or null for the third it stands in (see <see cref="PanelScaling"/>).
+    /// </summary>
+    public Vector2? ScaleAnchor { get; set; }
+
     /// <summary>The main colour: text for a label, fill for a panel or image, background for a button or bar.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
@@ -46,7 +52,7 @@ public abstract class Widget : Behaviour
 
         var rect = new CanvasRect(center, Size * scale, scale);
         var uiScale = Engine.Ui.Scale;
-        return uiScale == 1f ? rect : PanelScaling.Apply(rect, new CanvasRect(root.AnchoredPosition, root.Size * root.Scale, root.Scale), uiScale);
+        return uiScale == 1f ? rect : PanelScaling.Apply(rect, new CanvasRect(root.AnchoredPosition, root.Size * root.Scale, root.Scale), uiScale, root.ScaleAnchor);
     }
 
     protected internal sealed override void OnEnabled() => Engine.Ui.Add(this);

@@ -45,6 +45,24 @@ public sealed class PanelScalingTests
     }
 
     [Fact]
+    public void ATallColumnThatNamesItsCornerGrowsWithTheCornersBarInsteadOfIntoIt()
+    {
+        // A bar in the top-left corner and, under it, a column down the left edge whose middle lies
+        // in the middle third; apart at 100 %.
+        var bar = new CanvasRect(new Vector2(-700f, 450f), new Vector2(420f, 30f), 1f);
+        var column = new CanvasRect(new Vector2(-870f, 130f), new Vector2(160f, 530f), 1f);
+        Assert.True(column.Top < bar.Bottom);
+
+        var scaledBar = PanelScaling.Apply(bar, bar, 1.5f);
+        var byItsThird = PanelScaling.Apply(column, column, 1.5f);
+        var byItsCorner = PanelScaling.Apply(column, column, 1.5f, keepsTo: new Vector2(-1f, 1f));
+
+        Assert.True(byItsThird.Top > scaledBar.Bottom, "the column's own third should have grown it into the bar");
+        Assert.True(byItsCorner.Top < scaledBar.Bottom && byItsCorner.Bottom >= -540f);
+        Assert.Equal(-960f + (1.5f * 10f), byItsCorner.Left, 3);
+    }
+
+    [Fact]
     public void AWholeScreenStaysAsItIsLaidOut()
     {
         var screen = new CanvasRect(Vector2.Zero, Canvas.Size, 1f);

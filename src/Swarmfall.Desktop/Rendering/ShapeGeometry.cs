@@ -18,7 +18,7 @@ public static class ShapeGeometry
     /// </summary>
     public static readonly CapsuleDetail DetailedCapsule = new(Segments: 12, CapRings: 3);
 
-    public static readonly CapsuleDetail CoarseCapsule = new(Segments: 10, CapRings: 2);
+    public static readonly CapsuleDetail CoarseCapsule = new(Segments: 9, CapRings: 2);
 
     private static readonly Vector3 AxisX = new(1f, 0f, 0f);
     private static readonly Vector3 AxisY = new(0f, 1f, 0f);
@@ -39,9 +39,9 @@ public static class ShapeGeometry
     private const int TinySegments = 6;
     private const int TinyConeSegments = 4;
     private const int TinySphereRings = 4;
-    private const int TinyTorusSides = 5;
+    private const int TinyTorusSides = 8;
 
-    public static readonly CapsuleDetail TinyCapsule = new(Segments: 7, CapRings: 1);
+    public static readonly CapsuleDetail TinyCapsule = new(Segments: 7, CapRings: 2);
 
     /// <summary>Tube diameter of the torus mesh, as a share of its outer diameter.</summary>
     public const float TorusThickness = 0.25f;
@@ -162,13 +162,8 @@ public static class ShapeGeometry
             var a = corners[(skip + 1) % 4];
             var b = corners[(skip + 2) % 4];
             var c = corners[(skip + 3) % 4];
+            // The face opposite a corner looks away from it.
             var normal = -Vector3.Normalize(corners[skip]);
-            // Wind each face counter-clockwise seen from outside.
-            if (Vector3.Dot(Vector3.Cross(b - a, c - a), normal) < 0f)
-            {
-                (b, c) = (c, b);
-            }
-
             var i = builder.AddVertex(a, normal, new Vector2(0f, 0f));
             var j = builder.AddVertex(b, normal, new Vector2(1f, 0f));
             var k = builder.AddVertex(c, normal, new Vector2(0.5f, 1f));

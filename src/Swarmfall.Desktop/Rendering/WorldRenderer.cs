@@ -28,7 +28,7 @@ public sealed class WorldRenderer : IDisposable
 
     // Narrower still (gems, far enemies, a hat's band), the tiny mesh: an outline this small shows
     // no corners, and every vertex saved is paid for hundreds of times a frame.
-    private const float TinyBelowRadiusPixels = 12f;
+    private const float TinyBelowRadiusPixels = 16f;
 
     // A software renderer bins triangles on this thread and fills pixels on its workers only once
     // the commands are flushed; flushing every so many triangles lets both run at once.

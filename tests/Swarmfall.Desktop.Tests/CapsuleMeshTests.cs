@@ -5,13 +5,18 @@ namespace Swarmfall.Desktop.Tests;
 
 public sealed class CapsuleMeshTests
 {
-    public static TheoryData<string> Details => new() { nameof(ShapeGeometry.DetailedCapsule), nameof(ShapeGeometry.CoarseCapsule) };
+    public static TheoryData<string> Details => new() { nameof(ShapeGeometry.DetailedCapsule), nameof(ShapeGeometry.CoarseCapsule), nameof(ShapeGeometry.TinyCapsule) };
 
     [Theory]
     [MemberData(nameof(Details))]
     public void EachDetailBuildsTheTrianglesItCountsInsideTheUnitCapsule(string name)
     {
-        var detail = name == nameof(ShapeGeometry.CoarseCapsule) ? ShapeGeometry.CoarseCapsule : ShapeGeometry.DetailedCapsule;
+        var detail = name switch
+        {
+            nameof(ShapeGeometry.CoarseCapsule) => ShapeGeometry.CoarseCapsule,
+            nameof(ShapeGeometry.TinyCapsule) => ShapeGeometry.TinyCapsule,
+            _ => ShapeGeometry.DetailedCapsule,
+        };
         var builder = new MeshBuilder();
         ShapeGeometry.BuildCapsule(builder, detail);
 
@@ -32,23 +37,30 @@ public sealed class CapsuleMeshTests
     public static TheoryData<LookShape> RoundShapes => [LookShape.Sphere, LookShape.Capsule, LookShape.Cylinder, LookShape.Cone, LookShape.Torus];
 
     /// <summary>
-    /// What small round shapes are drawn with: fewer triangles, the same outline reached. Across its
-    /// widest, every coarse shape spans its natural width, so a small one stands as wide as before.
+    /// What small and tiny round shapes are drawn with: fewer vertices at each step down, the same
+    /// outline reached. Across its widest, every coarser shape spans its natural width, so a small
+    /// one stands as wide as before.
     /// </summary>
     [Theory]
     [MemberData(nameof(RoundShapes))]
-    public void ACoarseRoundShapeIsCheaperAndAsWideAndTall(LookShape shape)
+    public void EachCoarserRoundShapeIsCheaperAndAsWideAndTall(LookShape shape)
     {
         var fine = new MeshBuilder();
         ShapeGeometry.Build(shape, fine);
         var coarse = new MeshBuilder();
         ShapeGeometry.BuildCoarse(shape, coarse);
+        var tiny = new MeshBuilder();
+        ShapeGeometry.BuildTiny(shape, tiny);
 
         Assert.True(coarse.TriangleCount * 3 <= fine.TriangleCount * 2, $"{coarse.TriangleCount} coarse triangles against {fine.TriangleCount}");
+        Assert.True(tiny.VertexCount < coarse.VertexCount, $"{tiny.VertexCount} tiny vertices against {coarse.VertexCount} coarse");
         var extent = ShapeGeometry.NaturalSize(shape);
-        var widest = coarse.Positions.Max(p => MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)));
-        Assert.Equal(extent.X / 2f, widest, 4);
-        Assert.Equal(extent.Y, coarse.Positions.Max(p => p.Y) - coarse.Positions.Min(p => p.Y), 4);
+        foreach (var built in (MeshBuilder[])[coarse, tiny])
+        {
+            var widest = built.Positions.Max(p => MathF.Sqrt((p.X * p.X) + (p.Z * p.Z)));
+            Assert.Equal(extent.X / 2f, widest, 4);
+            Assert.Equal(extent.Y, built.Positions.Max(p => p.Y) - built.Positions.Min(p => p.Y), 4);
+        }
     }
 
     [Fact]

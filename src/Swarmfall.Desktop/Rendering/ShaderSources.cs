@@ -4,6 +4,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// GLSL 330 sources. Instanced draws pack each instance's colour into the three bottom-row slots
 /// of its model matrix and its opacity into the corner, which an affine transform always holds
 /// at 0 and 1: one matrix per instance carries everything, so looks are grouped by shape alone.
+/// What is the same across an instance goes to the fragments flat: a software renderer then
+/// neither sets up nor interpolates it per triangle and pixel.
 /// </summary>
 public static class ShaderSources
 {
@@ -15,8 +17,8 @@ public static class ShaderSources
         uniform mat4 mvp;
         out vec3 fragWorld;
         out vec3 fragNormal;
-        out vec3 fragColor;
-        out float fragAlpha;
+        flat out vec3 fragColor;
+        flat out float fragAlpha;
 
         void main()
         {
@@ -43,8 +45,8 @@ public static class ShaderSources
         #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
-        in vec3 fragColor;
-        in float fragAlpha;
+        flat in vec3 fragColor;
+        flat in float fragAlpha;
         uniform vec3 lightDirection;
         uniform vec3 viewPosition;
         out vec4 finalColor;
@@ -140,7 +142,7 @@ public static class ShaderSources
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
-        out float fragStrength;
+        flat out float fragStrength;
 
         void main()
         {
@@ -151,14 +153,14 @@ public static class ShaderSources
             model[2].w = 0.0;
             model[3].w = 1.0;
             fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * (model * vec4(vertexPosition, 1.0));
         }
         """;
 
     public const string ShadowFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in float fragStrength;
+        flat in float fragStrength;
         out vec4 finalColor;
 
         void main()

@@ -18,7 +18,7 @@ public static class ShapeGeometry
     /// </summary>
     public static readonly CapsuleDetail DetailedCapsule = new(Segments: 12, CapRings: 3);
 
-    public static readonly CapsuleDetail CoarseCapsule = new(Segments: 10, CapRings: 2);
+    public static readonly CapsuleDetail CoarseCapsule = new(Segments: 9, CapRings: 2);
 
     private static readonly Vector3 AxisX = new(1f, 0f, 0f);
     private static readonly Vector3 AxisY = new(0f, 1f, 0f);
@@ -32,6 +32,16 @@ public static class ShapeGeometry
     private const int CoarseSegments = 8;
     private const int CoarseSphereRings = 6;
     private const int CoarseTorusSides = 8;
+
+    // The tiny versions, for shapes only a few pixels across (gems, far enemies, small parts):
+    // there the outline is too small to show its corners, so six steps round do, and a gem's
+    // cones become four-sided, a cut crystal.
+    private const int TinySegments = 6;
+    private const int TinyConeSegments = 4;
+    private const int TinySphereRings = 4;
+    private const int TinyTorusSides = 8;
+
+    public static readonly CapsuleDetail TinyCapsule = new(Segments: 7, CapRings: 2);
 
     /// <summary>Tube diameter of the torus mesh, as a share of its outer diameter.</summary>
     public const float TorusThickness = 0.25f;
@@ -108,6 +118,56 @@ public static class ShapeGeometry
             default:
                 Build(shape, builder);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The shape at the least detail that still reads as itself, for instances a few pixels
+    /// across; shapes with nothing to spare are built as <see cref="Build"/> builds them.
+    /// </summary>
+    public static void BuildTiny(LookShape shape, MeshBuilder builder)
+    {
+        switch (shape)
+        {
+            case LookShape.Sphere:
+                Revolve(builder, SphereProfile(TinySphereRings), TinySegments);
+                break;
+            case LookShape.Capsule:
+                BuildCapsule(builder, TinyCapsule);
+                break;
+            case LookShape.Cylinder:
+                BuildCylinder(builder, TinySegments);
+                break;
+            case LookShape.Cone:
+                BuildCone(builder, TinyConeSegments);
+                break;
+            case LookShape.Torus:
+                Revolve(builder, TorusProfile(TinyTorusSides), TinySegments);
+                break;
+            default:
+                Build(shape, builder);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A chip for particles: a tetrahedron of flat faces within the unit cube, half the vertices
+    /// of a box, which is what a particle costs a software renderer.
+    /// </summary>
+    public static void BuildChip(MeshBuilder builder)
+    {
+        Span<Vector3> corners = [new(0.5f, 0.5f, 0.5f), new(-0.5f, -0.5f, 0.5f), new(-0.5f, 0.5f, -0.5f), new(0.5f, -0.5f, -0.5f)];
+        for (var skip = 0; skip < 4; skip++)
+        {
+            var a = corners[(skip + 1) % 4];
+            var b = corners[(skip + 2) % 4];
+            var c = corners[(skip + 3) % 4];
+            // The face opposite a corner looks away from it.
+            var normal = -Vector3.Normalize(corners[skip]);
+            var i = builder.AddVertex(a, normal, new Vector2(0f, 0f));
+            var j = builder.AddVertex(b, normal, new Vector2(1f, 0f));
+            var k = builder.AddVertex(c, normal, new Vector2(0.5f, 1f));
+            builder.AddTriangle(i, j, k);
         }
     }
 

@@ -27,6 +27,10 @@ public sealed class WorldRenderer : IDisposable
     // facets stay within about a pixel and a half of the round outline.
     private const float CoarseBelowRadiusPixels = 30f;
 
+    // Narrower still (gems, far enemies, a hat's band), the tiny mesh: an outline this small shows
+    // no corners, and every vertex saved is paid for hundreds of times a frame.
+    private const float TinyBelowRadiusPixels = 16f;
+
     // A software renderer bins triangles on this thread and fills pixels on its workers only once
     // the commands are flushed; flushing every so many triangles lets both run at once.
     private const int TrianglesPerFlush = 15_000;
@@ -37,7 +41,10 @@ public sealed class WorldRenderer : IDisposable
 
     private readonly Mesh[] meshes;
     private readonly Mesh[] coarseMeshes;
+    private readonly Mesh[] tinyMeshes;
     private readonly InstanceBatch[] smallOnes;
+    private readonly InstanceBatch[] tinyOnes;
+    private readonly Mesh chip;
     private readonly Mesh square;
     private readonly bool flushes;
     private readonly LitMaterials materials;
@@ -60,10 +67,13 @@ public sealed class WorldRenderer : IDisposable
         var shapes = Enum.GetValues<LookShape>();
         meshes = new Mesh[shapes.Length];
         coarseMeshes = new Mesh[shapes.Length];
+        tinyMeshes = new Mesh[shapes.Length];
         smallOnes = new InstanceBatch[shapes.Length];
+        tinyOnes = new InstanceBatch[shapes.Length];
         foreach (var shape in shapes)
         {
             smallOnes[(int)shape] = new InstanceBatch();
+            tinyOnes[(int)shape] = new InstanceBatch();
             if (shape != LookShape.TiledFloor)
             {
                 var builder = new MeshBuilder();
@@ -72,12 +82,18 @@ public sealed class WorldRenderer : IDisposable
                 var coarse = new MeshBuilder();
                 ShapeGeometry.BuildCoarse(shape, coarse);
                 coarseMeshes[(int)shape] = coarse.Upload();
+                var tiny = new MeshBuilder();
+                ShapeGeometry.BuildTiny(shape, tiny);
+                tinyMeshes[(int)shape] = tiny.Upload();
             }
         }
 
         var squareBuilder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(squareBuilder);
         square = squareBuilder.Upload();
+        var chipBuilder = new MeshBuilder();
+        ShapeGeometry.BuildChip(chipBuilder);
+        chip = chipBuilder.Upload();
         materials = new LitMaterials(new Vector3(Background.R, Background.G, Background.B) / 255f);
     }
 
@@ -116,16 +132,11 @@ public sealed class WorldRenderer : IDisposable
             {
                 // Shapes small on screen take the coarse mesh.
                 var batch = scene.BatchOf((LookShape)shape);
-                var small = smallOnes[shape];
-                small.Clear();
                 batch.SortFrontToBack(camera.Position, forward);
-                if (HasCoarseMesh(shape))
-                {
-                    batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
-                }
-
+                SplitBySize(shape, batch);
                 DrawOpaque(batch, meshes[shape]);
-                DrawOpaque(small, coarseMeshes[shape]);
+                DrawOpaque(smallOnes[shape], coarseMeshes[shape]);
+                DrawOpaque(tinyOnes[shape], tinyMeshes[shape]);
             }
         }
 
@@ -157,7 +168,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawSeeThrough(OtherGroup);
 
-        scene.Particles.Draw(meshes[(int)LookShape.Box], materials.Lit);
+        scene.Particles.Draw(chip, materials.Lit);
         Rlgl.EnableDepthMask();
         DrawInSight();
 
@@ -181,10 +192,12 @@ public sealed class WorldRenderer : IDisposable
             {
                 Raylib.UnloadMesh(meshes[(int)shape]);
                 Raylib.UnloadMesh(coarseMeshes[(int)shape]);
+                Raylib.UnloadMesh(tinyMeshes[(int)shape]);
             }
         }
 
         Raylib.UnloadMesh(square);
+        Raylib.UnloadMesh(chip);
         materials.Dispose();
     }
 
@@ -217,15 +230,10 @@ public sealed class WorldRenderer : IDisposable
                 batch.NoteDepths(camera.Position, forward);
             }
 
-            var small = smallOnes[shape];
-            small.Clear();
-            if (HasCoarseMesh(shape))
-            {
-                batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
-            }
-
+            SplitBySize(shape, batch);
             batch.Draw(meshes[shape], materials.Lit);
-            small.Draw(coarseMeshes[shape], materials.Lit);
+            smallOnes[shape].Draw(coarseMeshes[shape], materials.Lit);
+            tinyOnes[shape].Draw(tinyMeshes[shape], materials.Lit);
         }
     }
 
@@ -269,6 +277,23 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>A box or a flat ring has no triangles to spare; the round shapes do.</summary>
     private static bool HasCoarseMesh(int shape) => shape is not ((int)LookShape.Box or (int)LookShape.Ring or (int)LookShape.TiledFloor);
+
+    /// <summary>
+    /// After the batch's depths are noted: moves its round shapes small on screen into the shape's
+    /// coarse batch and, of those, the tiny ones into its tiny batch, each keeping its order.
+    /// </summary>
+    private void SplitBySize(int shape, InstanceBatch batch)
+    {
+        var small = smallOnes[shape];
+        var tiny = tinyOnes[shape];
+        small.Clear();
+        tiny.Clear();
+        if (HasCoarseMesh(shape))
+        {
+            batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
+            small.MoveSmallInto(tiny, pixelsPerUnitAtOne, TinyBelowRadiusPixels);
+        }
+    }
 
     private void DrawOpaque(InstanceBatch batch, Mesh mesh)
     {

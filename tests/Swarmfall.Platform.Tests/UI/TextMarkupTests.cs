@@ -100,9 +100,16 @@ public class TextMarkupTests
             _ = label.Markup;
         }
 
-        // The first texts grow the buffers; after that a changing count costs no bytes.
+        // The first texts grow the buffers; after that a changing count costs no bytes. The warm-up
+        // runs the whole loop once, so the runtime's own work on hot code (compiling it again,
+        // on this thread for a long loop) is done before the count starts.
         Show(100_000, buffer);
         Show(100_001, buffer);
+        for (var kills = 1; kills < 1000; kills++)
+        {
+            Show(kills, buffer);
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var kills = 1; kills < 1000; kills++)
         {

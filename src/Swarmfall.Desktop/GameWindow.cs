@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Swarmfall.Desktop.Audio;
@@ -10,10 +9,7 @@ using Swarmfall.Desktop.Rendering;
 using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
-using Swarmfall.Desktop.Ui;
-using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
-using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;

@@ -6,7 +6,6 @@ using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Rendering;
 using Swarmfall.Desktop.Replay;
-using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Augments;

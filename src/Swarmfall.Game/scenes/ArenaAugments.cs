@@ -104,9 +104,6 @@ public static class ArenaAugments
     /// <summary>The developer panel's button pool, to be added to the arena's pools.</summary>
     public static Pools.Pool ButtonPool() => new(AugmentManager.ButtonPoolTag, ManagerButton(), ButtonPoolSize);
 
-    /// <summary>Shows or hides the stats panel during the run, as its key does.</summary>
-    public static void ToggleStats(World world) => world.FindComponent<StatsPanelToggle>()?.Toggle();
-
     /// <summary>Opens or closes the developer weapon panel (<see cref="DeveloperPanelKey"/>); found while switched off, as its object stays active.</summary>
     public static void ToggleWeaponPanel(World world)
     {

@@ -56,8 +56,9 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
     [WindowFact]
     public void EachOfTheFirstCardsShowsItsTitleAboveAPicture()
     {
-        var cards = Shot("titled-cards", "--frames", "40", "--arena");
-        var picked = Shot("titled-picked", "--frames", "40", "--arena", "--autopick");
+        // One seed: with another, a shot or a damage number may stand in a title's band after the pick.
+        var cards = Shot("titled-cards", "--frames", "40", "--arena", "--seed", "1");
+        var picked = Shot("titled-picked", "--frames", "40", "--arena", "--autopick", "--seed", "1");
 
         static bool White(Raylib_cs.Color c) => c.R > 200 && c.G > 200 && c.B > 200;
         foreach (var x in (ReadOnlySpan<float>)[0.1875f, 0.5f, 0.8125f])

@@ -57,7 +57,8 @@ public sealed class GameWindow
         var engine = WindowEngine.Create(options, preferences, Console.Error);
         var recording = Recordable(options) ? new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow) : null;
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
-        var renderer = new WorldRenderer(flushWhileDrawing: software);
+        var traced = options.RoundShapes switch { RoundShapeDrawing.Meshes => false, RoundShapeDrawing.Traced => true, _ => (bool?)null };
+        var renderer = new WorldRenderer(softwareRenderer: software, traceCapsules: traced);
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
@@ -68,6 +69,10 @@ public sealed class GameWindow
             {
                 Console.WriteLine(loop.Times.Report);
                 Console.WriteLine(loop.Allocations.Report);
+                if (loop.Parts.On)
+                {
+                    Console.WriteLine(loop.Parts.Report);
+                }
             }
 
             if (options.Report)

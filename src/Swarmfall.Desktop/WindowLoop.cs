@@ -58,6 +58,8 @@ public sealed class WindowLoop
 
     public FrameAllocations Allocations { get; private set; } = new();
 
+    public PartTimes Parts { get; private set; } = new(false);
+
     private WindowShell Shell => loop.Shell;
 
     /// <summary>Frames until the window closes, or as many as <c>--frames</c> asks for.</summary>
@@ -65,10 +67,13 @@ public sealed class WindowLoop
     {
         Times = new FrameTimes(options.Frames ?? 0);
         Allocations = new FrameAllocations();
+        Parts = new PartTimes(options.TimeParts && options.Frames is not null);
+        renderer.Parts = Parts;
         var framesRun = 0;
         var frameStart = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose())
         {
+            Parts.BeginFrame();
             var frame = ReadInput(framesRun + 1);
             if (!RunEngineFrame(frame))
             {
@@ -76,6 +81,7 @@ public sealed class WindowLoop
             }
 
             ApplySettings();
+            Parts.End(FramePart.Game);
             framesRun++;
             var lastFrame = framesRun == options.Frames;
             var screenshot = lastFrame ? options.ScreenshotPath : null;
@@ -173,6 +179,8 @@ public sealed class WindowLoop
             ui.WorldTexts.Draw(engine.Ui, renderer.Camera);
         }
 
+        Parts.End(FramePart.WorldText);
+
         ui.Widgets.Draw(engine, frame.Canvas);
         FocusHighlight.Draw(engine, frame.Canvas, frame.Controls.Device);
         if (Shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
@@ -184,6 +192,7 @@ public sealed class WindowLoop
         readout.Draw(ui.Font.Font, frame.Canvas);
 
         // The frame's allocations end before the screenshot, which is no part of play.
+        Parts.End(FramePart.Ui);
         Allocations.Record();
         if (screenshot is not null)
         {
@@ -191,6 +200,7 @@ public sealed class WindowLoop
         }
 
         Raylib.EndDrawing();
+        Parts.End(FramePart.Swap);
     }
 
     /// <summary>A run is in play in the arena with no cards to point at.</summary>

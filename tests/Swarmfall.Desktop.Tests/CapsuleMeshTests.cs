@@ -1,3 +1,4 @@
+using System.Numerics;
 using Swarmfall.Desktop.Rendering;
 using Swarmfall.Platform.Visuals;
 
@@ -71,5 +72,94 @@ public sealed class CapsuleMeshTests
 
         Assert.Equal(ShapeGeometry.DetailedCapsule.Triangles, shape.TriangleCount);
         Assert.True(ShapeGeometry.CoarseCapsule.Triangles < ShapeGeometry.DetailedCapsule.Triangles);
+    }
+
+    /// <summary>
+    /// Merging a turned shape's seam and poles leaves every triangle it had, corner for corner, on
+    /// fewer vertices: the capsule keeps one vertex a pole and one a ring point.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoundShapes))]
+    public void MergingSamePointsKeepsEveryTriangleOnFewerVertices(LookShape shape)
+    {
+        var built = new MeshBuilder();
+        ShapeGeometry.BuildCoarse(shape, built);
+        var before = Corners(built);
+        var vertices = built.VertexCount;
+
+        built.MergeSamePoints();
+
+        Assert.Equal(before, Corners(built));
+        Assert.True(built.VertexCount < vertices, $"{built.VertexCount} vertices merged from {vertices}");
+        if (shape == LookShape.Capsule)
+        {
+            var detail = ShapeGeometry.CoarseCapsule;
+            Assert.Equal((detail.Segments * 2 * detail.CapRings) + 2, built.VertexCount);
+        }
+    }
+
+    /// <summary>
+    /// The gem's crystal at each detail: closed (every edge between two faces), each face flat and
+    /// facing out, as wide and as tall as its natural size, fewer faces at each step down.
+    /// </summary>
+    [Fact]
+    public void TheCrystalIsClosedFlatFacedAndFillsItsSizeAtEveryDetail()
+    {
+        var details = new[] { new MeshBuilder(), new MeshBuilder(), new MeshBuilder() };
+        ShapeGeometry.Build(LookShape.Crystal, details[0]);
+        ShapeGeometry.BuildCoarse(LookShape.Crystal, details[1]);
+        ShapeGeometry.BuildTiny(LookShape.Crystal, details[2]);
+
+        Assert.True(details[0].TriangleCount > details[1].TriangleCount && details[1].TriangleCount > details[2].TriangleCount);
+        foreach (var built in details)
+        {
+            var corners = Corners(built);
+            Assert.All(corners.GroupBy(c => c.Edge).Select(g => g.Count()), count => Assert.Equal(2, count));
+            for (var t = 0; t < built.TriangleCount; t++)
+            {
+                var (a, b, c) = built.Triangle(t);
+                var face = Vector3.Cross(b - a, c - a);
+                Assert.True(Vector3.Dot(face, (a + b + c) / 3f) > 0f, $"face {t} looks inwards");
+            }
+
+            Assert.Equal(0.5f, built.Positions.Max(p => MathF.Sqrt((p.X * p.X) + (p.Z * p.Z))), 4);
+            Assert.Equal(1f, built.Positions.Max(p => p.Y) - built.Positions.Min(p => p.Y), 4);
+        }
+    }
+
+    /// <summary>The box a traced capsule is drawn in holds the whole unit capsule and faces out.</summary>
+    [Fact]
+    public void TheTracedCapsulesBoxHoldsTheCapsule()
+    {
+        var box = new MeshBuilder();
+        ShapeGeometry.BuildCapsuleBounds(box);
+
+        Assert.Equal(8, box.VertexCount);
+        Assert.Equal(12, box.TriangleCount);
+        var extent = ShapeGeometry.NaturalSize(LookShape.Capsule) / 2f;
+        Assert.All(box.Positions, p => Assert.Equal(extent, Vector3.Abs(p)));
+        for (var t = 0; t < box.TriangleCount; t++)
+        {
+            var (a, b, c) = box.Triangle(t);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) > 0f, $"face {t} looks inwards");
+        }
+    }
+
+    /// <summary>Each triangle's corners, rounded, with one of its edges: comparable across vertex layouts.</summary>
+    private static List<((int, int, int) A, (int, int, int) B, (int, int, int) C, string Edge)> Corners(MeshBuilder built)
+    {
+        static (int, int, int) Round(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
+        var list = new List<((int, int, int), (int, int, int), (int, int, int), string)>();
+        for (var t = 0; t < built.TriangleCount; t++)
+        {
+            var (a, b, c) = built.Triangle(t);
+            var (ra, rb, rc) = (Round(a), Round(b), Round(c));
+            foreach (var (from, to) in new[] { (ra, rb), (rb, rc), (rc, ra) })
+            {
+                list.Add((ra, rb, rc, string.CompareOrdinal(from.ToString(), to.ToString()) < 0 ? $"{from}{to}" : $"{to}{from}"));
+            }
+        }
+
+        return list;
     }
 }

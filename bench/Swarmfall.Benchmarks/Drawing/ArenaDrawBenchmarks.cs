@@ -46,7 +46,7 @@ public class ArenaDrawBenchmarks
         host.RunFrames(6);
 
         font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
-        renderer = new WorldRenderer(flushWhileDrawing: GraphicsDevice.IsSoftware(GlDriver.Renderer()));
+        renderer = new WorldRenderer(softwareRenderer: GraphicsDevice.IsSoftware(GlDriver.Renderer()));
         worldTexts = new WorldTextRenderer(new TextPainter(font.Font));
         for (var i = 0; i < WarmUpFrames; i++)
         {

@@ -62,6 +62,11 @@ public sealed record LaunchOptions
 
     public Antialiasing Antialiasing { get; init; }
 
+    public RoundShapeDrawing RoundShapes { get; init; }
+
+    /// <summary>Time the frame's parts apart (see <see cref="Diagnostics.PartTimes"/>).</summary>
+    public bool TimeParts { get; init; }
+
     /// <summary>For scripted runs: a gamepad script (<see cref="Controls.ScriptedGamepad"/>) played instead of the real pad, or null.</summary>
     public string? PadScriptPath { get; init; }
 

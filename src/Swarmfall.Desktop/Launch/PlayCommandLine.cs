@@ -81,12 +81,19 @@ public static class PlayCommandLine
         "--msaa", "on|off|auto", "4x multisampling: on, off or auto (the default: on unless the renderer is software)", "on, off or auto",
         OptionKinds.OneOf(new Dictionary<string, Antialiasing> { ["on"] = Antialiasing.On, ["off"] = Antialiasing.Off, ["auto"] = Antialiasing.Auto }));
 
+    public static readonly Option<RoundShapeDrawing> RoundShapes = OptionKinds.Value(
+        "--round-shapes", "meshes|traced|auto", "Draw the capsules as meshes or traced in their boxes: auto (the default) traces them on a software renderer", "meshes, traced or auto",
+        OptionKinds.OneOf(new Dictionary<string, RoundShapeDrawing> { ["meshes"] = RoundShapeDrawing.Meshes, ["traced"] = RoundShapeDrawing.Traced, ["auto"] = RoundShapeDrawing.Auto }));
+
+    public static readonly Option<bool> Parts = OptionKinds.Flag(
+        "--parts", "For measuring (with --frames): wait for the renderer at the end of each part of the frame and print each part's mean time");
+
     public static readonly Option<bool> Version = OptionKinds.Flag("--version", "Print the version and exit");
 
     private static readonly Option[] All =
     [
         Frames, Screenshot, Hold, FixedStep, Arena, Boss, MaxWeapons, AutoPick, EscapeAt, SettingsAt, PadScript, Die, Report,
-        Crowd, Scenario, Seed, Developer, Verbose, Preferences, Settings, Msaa, Version,
+        Crowd, Scenario, Seed, Developer, Verbose, Preferences, Settings, Msaa, RoundShapes, Parts, Version,
     ];
 
     public static void AddTo(Command command)
@@ -135,6 +142,8 @@ public static class PlayCommandLine
         Developer = result.GetValue(Developer),
         Verbose = result.GetValue(Verbose),
         Antialiasing = result.GetValue(Msaa),
+        RoundShapes = result.GetValue(RoundShapes),
+        TimeParts = result.GetValue(Parts),
         ShowVersion = result.GetValue(Version),
     }.WithScenario();
 }

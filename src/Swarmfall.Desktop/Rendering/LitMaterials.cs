@@ -3,13 +3,14 @@ using Raylib_cs;
 
 namespace Swarmfall.Desktop.Rendering;
 
-/// <summary>The three shaders of the world pass and a material for each: lit shapes, floor tiles and shadow discs.</summary>
+/// <summary>The shaders of the world pass and a material for each: lit shapes, floor tiles, shadow discs and traced capsules.</summary>
 public sealed class LitMaterials : IDisposable
 {
     // Towards the light, in render space: from above, a little left and from the camera's side.
     public static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, 1f, 0.45f));
 
     private readonly int litViewLocation;
+    private readonly int tracedViewLocation;
     private readonly int floorViewLocation;
     private readonly int floorTileSizeLocation;
     private readonly int floorTileColorLocation;
@@ -20,10 +21,15 @@ public sealed class LitMaterials : IDisposable
         Lit = LoadMaterial(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
         Floor = LoadMaterial(ShaderSources.FloorVertex, ShaderSources.FloorFragment, instanced: false);
         Shadow = LoadMaterial(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, instanced: true);
+        TracedCapsule = LoadMaterial(TracedCapsuleSources.Vertex, TracedCapsuleSources.Fragment, instanced: true);
 
         var lit = Lit.Shader;
         Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
         litViewLocation = Raylib.GetShaderLocation(lit, "viewPosition");
+
+        var traced = TracedCapsule.Shader;
+        Raylib.SetShaderValue(traced, Raylib.GetShaderLocation(traced, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        tracedViewLocation = Raylib.GetShaderLocation(traced, "viewPosition");
 
         var floor = Floor.Shader;
         Raylib.SetShaderValue(floor, Raylib.GetShaderLocation(floor, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
@@ -40,10 +46,14 @@ public sealed class LitMaterials : IDisposable
 
     public Material Shadow { get; }
 
+    /// <summary>Capsules traced inside their bounding boxes, lit as <see cref="Lit"/> lights meshes.</summary>
+    public Material TracedCapsule { get; }
+
     public void SetViewPosition(Vector3 renderPosition)
     {
         Raylib.SetShaderValue(Lit.Shader, litViewLocation, renderPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Floor.Shader, floorViewLocation, renderPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(TracedCapsule.Shader, tracedViewLocation, renderPosition, ShaderUniformDataType.Vec3);
     }
 
     public void SetFloor(in FloorDraw floor)
@@ -60,6 +70,7 @@ public sealed class LitMaterials : IDisposable
         Raylib.UnloadShader(Lit.Shader);
         Raylib.UnloadShader(Floor.Shader);
         Raylib.UnloadShader(Shadow.Shader);
+        Raylib.UnloadShader(TracedCapsule.Shader);
     }
 
     private static unsafe Material LoadMaterial(string vertex, string fragment, bool instanced)

@@ -20,6 +20,10 @@ public sealed class MeshBuilder
 
     public IReadOnlyList<Vector3> Positions => positions;
 
+    /// <summary>The corners of triangle <paramref name="index"/>, in their winding.</summary>
+    public (Vector3 A, Vector3 B, Vector3 C) Triangle(int index) =>
+        (positions[indices[3 * index]], positions[indices[(3 * index) + 1]], positions[indices[(3 * index) + 2]]);
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
         if (positions.Count >= ushort.MaxValue)
@@ -55,6 +59,60 @@ public sealed class MeshBuilder
     {
         AddTriangle(a, b, c);
         AddTriangle(a, c, d);
+    }
+
+    /// <summary>
+    /// Merges vertices that stand at one point with one normal, whatever their texture
+    /// coordinates (a turned shape's seam, its poles), and drops the triangles that collapse. For
+    /// meshes drawn without a texture: a software renderer shades each vertex of a draw once.
+    /// </summary>
+    public void MergeSamePoints()
+    {
+        const float Grid = 1e-4f;
+        var kept = new Dictionary<(int, int, int, int, int, int), int>();
+        var remap = new int[positions.Count];
+        var keptPositions = new List<Vector3>();
+        var keptNormals = new List<Vector3>();
+        var keptTexCoords = new List<Vector2>();
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var p = positions[i];
+            var n = normals[i];
+            var key = (Snap(p.X), Snap(p.Y), Snap(p.Z), Snap(n.X), Snap(n.Y), Snap(n.Z));
+            if (!kept.TryGetValue(key, out var at))
+            {
+                at = keptPositions.Count;
+                kept[key] = at;
+                keptPositions.Add(p);
+                keptNormals.Add(n);
+                keptTexCoords.Add(texCoords[i]);
+            }
+
+            remap[i] = at;
+        }
+
+        var keptIndices = new List<ushort>();
+        for (var t = 0; t < indices.Count; t += 3)
+        {
+            int a = remap[indices[t]], b = remap[indices[t + 1]], c = remap[indices[t + 2]];
+            if (a != b && b != c && a != c)
+            {
+                keptIndices.Add((ushort)a);
+                keptIndices.Add((ushort)b);
+                keptIndices.Add((ushort)c);
+            }
+        }
+
+        positions.Clear();
+        positions.AddRange(keptPositions);
+        normals.Clear();
+        normals.AddRange(keptNormals);
+        texCoords.Clear();
+        texCoords.AddRange(keptTexCoords);
+        indices.Clear();
+        indices.AddRange(keptIndices);
+
+        static int Snap(float value) => (int)MathF.Round(value / Grid);
     }
 
     /// <summary>Copies the geometry into raylib memory and uploads it to the GPU.</summary>

@@ -40,6 +40,13 @@ public sealed class SceneCollector
 
     private const string PlayerTag = "Player";
 
+    /// <summary>
+    /// Room in each shape's solid batch, and in the renderer's batches split from it, from the
+    /// start: the arena's pools hold 500 enemies (a body and eyes each) and 430 gems, so a batch
+    /// sized for fewer would grow late in a run, when the crowd and the gems on the floor peak.
+    /// </summary>
+    public const int SolidCapacity = 1024;
+
     private readonly InstanceBatch[] batches;
     private readonly InstanceBatch[] stacking;
     private readonly InstanceBatch[] marks;
@@ -49,13 +56,13 @@ public sealed class SceneCollector
     // room for twice that keeps the batch from growing late in a run.
     private readonly InstanceBatch particles = new(4096);
     private readonly List<FloorDraw> floors = new(4);
-    private readonly List<ShadowCaster> shadowCasters = new(256);
+    private readonly List<ShadowCaster> shadowCasters = new(SolidCapacity);
     private float gameSeconds;
     private float stepFraction;
 
     public SceneCollector()
     {
-        batches = NewBatches();
+        batches = NewBatches(SolidCapacity);
         stacking = NewBatches();
         marks = NewBatches();
         seeThrough = NewBatches();
@@ -269,12 +276,12 @@ public sealed class SceneCollector
             topHeight));
     }
 
-    private static InstanceBatch[] NewBatches()
+    private static InstanceBatch[] NewBatches(int capacity = 256)
     {
         var made = new InstanceBatch[ShapeCount];
         for (var i = 0; i < made.Length; i++)
         {
-            made[i] = new InstanceBatch();
+            made[i] = new InstanceBatch(capacity);
         }
 
         return made;

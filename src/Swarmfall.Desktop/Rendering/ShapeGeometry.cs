@@ -26,6 +26,9 @@ public static class ShapeGeometry
 
     private const int SphereRings = 12;
     private const int TorusSides = 10;
+    private const int CrystalSides = 8;
+    private const int CoarseCrystalSides = 6;
+    private const int TinyCrystalSides = 4;
 
     // The coarse versions, for shapes that stand small on screen: a few pixels across, eight
     // steps round look as round as sixteen.
@@ -79,6 +82,9 @@ public static class ShapeGeometry
             case LookShape.Torus:
                 Revolve(builder, TorusProfile(TorusSides));
                 break;
+            case LookShape.Crystal:
+                BuildCrystal(builder, CrystalSides);
+                break;
             case LookShape.Ring:
                 // Flat and up-facing only: a mark seen from above has no sides to show.
                 Revolve(builder, [new(0.5f - RingWidth, 0f, 0f, 1f, 0f), new(0.5f, 0f, 0f, 1f, 1f)]);
@@ -115,6 +121,9 @@ public static class ShapeGeometry
             case LookShape.Torus:
                 Revolve(builder, TorusProfile(CoarseTorusSides), CoarseSegments + 2);
                 break;
+            case LookShape.Crystal:
+                BuildCrystal(builder, CoarseCrystalSides);
+                break;
             default:
                 Build(shape, builder);
                 break;
@@ -143,6 +152,9 @@ public static class ShapeGeometry
                 break;
             case LookShape.Torus:
                 Revolve(builder, TorusProfile(TinyTorusSides), TinySegments);
+                break;
+            case LookShape.Crystal:
+                BuildCrystal(builder, TinyCrystalSides);
                 break;
             default:
                 Build(shape, builder);
@@ -181,6 +193,27 @@ public static class ShapeGeometry
         builder.AddQuad(a, b, c, d);
     }
 
+    /// <summary>
+    /// The box round the unit capsule, eight corners and twelve triangles, for tracing the capsule
+    /// inside it (see <see cref="TracedCapsuleSources"/>).
+    /// </summary>
+    public static void BuildCapsuleBounds(MeshBuilder builder)
+    {
+        Span<int> corners = stackalloc int[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -0.5f : 0.5f);
+            corners[i] = builder.AddVertex(corner, corner, Vector2.Zero);
+        }
+
+        // Each face as the four corners sharing one coordinate, in order round it.
+        ReadOnlySpan<int> faces = [0, 2, 6, 4, 1, 3, 7, 5, 0, 1, 5, 4, 2, 3, 7, 6, 0, 1, 3, 2, 4, 5, 7, 6];
+        for (var f = 0; f < faces.Length; f += 4)
+        {
+            builder.AddQuad(corners[faces[f]], corners[faces[f + 1]], corners[faces[f + 2]], corners[faces[f + 3]]);
+        }
+    }
+
     /// <summary>The unit capsule (one wide, two tall) at the given detail.</summary>
     public static void BuildCapsule(MeshBuilder builder, CapsuleDetail detail) =>
         Revolve(builder, CapsuleProfile(detail.CapRings), detail.Segments);
@@ -190,6 +223,33 @@ public static class ShapeGeometry
         Revolve(builder, [new(0.5f, -0.5f, 1f, 0f, 0f), new(0.5f, 0.5f, 1f, 0f, 1f)], segments);
         Revolve(builder, [new(0f, 0.5f, 0f, 1f, 0f), new(0.5f, 0.5f, 0f, 1f, 1f)], segments);
         Revolve(builder, [new(0.5f, -0.5f, 0f, -1f, 0f), new(0f, -0.5f, 0f, -1f, 1f)], segments);
+    }
+
+    /// <summary>
+    /// The unit crystal: a girdle of <paramref name="sides"/> corners half a unit from the axis at
+    /// mid-height and a point half a unit above and below it, every face flat.
+    /// </summary>
+    private static void BuildCrystal(MeshBuilder builder, int sides)
+    {
+        var top = new Vector3(0f, 0.5f, 0f);
+        var bottom = -top;
+        for (var s = 0; s < sides; s++)
+        {
+            var (sinA, cosA) = MathF.SinCos(MathF.Tau * s / sides);
+            var (sinB, cosB) = MathF.SinCos(MathF.Tau * (s + 1) / sides);
+            var a = new Vector3(0.5f * cosA, 0f, 0.5f * sinA);
+            var b = new Vector3(0.5f * cosB, 0f, 0.5f * sinB);
+            foreach (var point in (ReadOnlySpan<Vector3>)[top, bottom])
+            {
+                var normal = Vector3.Cross(b - a, point - a);
+                if (Vector3.Dot(normal, a + b + point) < 0f)
+                {
+                    normal = -normal;
+                }
+
+                builder.AddTriangle(builder.AddVertex(a, normal, Vector2.Zero), builder.AddVertex(b, normal, Vector2.Zero), builder.AddVertex(point, normal, Vector2.Zero));
+            }
+        }
     }
 
     private static void BuildCone(MeshBuilder builder, int segments)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Swarmfall.Desktop.Diagnostics;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Visuals;
 
@@ -46,10 +47,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly InstanceBatch[] tinyOnes;
     private readonly Mesh chip;
     private readonly Mesh square;
+    private readonly Mesh capsuleBounds;
     private readonly bool flushes;
+    private readonly bool tracesCapsules;
     private readonly LitMaterials materials;
     private readonly SceneCollector scene = new();
-    private readonly InstanceBatch shadows = new();
+    private readonly InstanceBatch shadows = new(SceneCollector.SolidCapacity);
     private readonly CameraShake shake = new();
     private readonly BossPointer bossPointer = new();
     private Camera3D camera;
@@ -57,13 +60,20 @@ public sealed class WorldRenderer : IDisposable
     // Pixels one world unit spans at a depth of one, for this frame's camera and window.
     private float pixelsPerUnitAtOne;
 
-    /// <param name="flushWhileDrawing">
-    /// Hand the driver each few thousand triangles as they are issued: pays on a renderer that
-    /// rasterises on worker threads (see <see cref="GraphicsDevice.IsSoftware"/>).
+    /// <param name="softwareRenderer">
+    /// The renderer rasterises on worker threads (see <see cref="GraphicsDevice.IsSoftware"/>) and
+    /// sets up every triangle on the drawing thread: hand it each few thousand triangles as they are
+    /// issued, so both run at once.
     /// </param>
-    public WorldRenderer(bool flushWhileDrawing = false)
+    /// <param name="traceCapsules">
+    /// Trace the opaque capsules inside their bounding boxes (<see cref="TracedCapsuleSources"/>)
+    /// instead of issuing their many triangles: what pays on a software renderer. A graphics card
+    /// draws the meshes, whose edges its multisampling smooths.
+    /// </param>
+    public WorldRenderer(bool softwareRenderer = false, bool? traceCapsules = null)
     {
-        flushes = flushWhileDrawing;
+        flushes = softwareRenderer;
+        tracesCapsules = traceCapsules ?? softwareRenderer;
         var shapes = Enum.GetValues<LookShape>();
         meshes = new Mesh[shapes.Length];
         coarseMeshes = new Mesh[shapes.Length];
@@ -72,18 +82,21 @@ public sealed class WorldRenderer : IDisposable
         tinyOnes = new InstanceBatch[shapes.Length];
         foreach (var shape in shapes)
         {
-            smallOnes[(int)shape] = new InstanceBatch();
-            tinyOnes[(int)shape] = new InstanceBatch();
+            smallOnes[(int)shape] = new InstanceBatch(SceneCollector.SolidCapacity);
+            tinyOnes[(int)shape] = new InstanceBatch(SceneCollector.SolidCapacity);
             if (shape != LookShape.TiledFloor)
             {
                 var builder = new MeshBuilder();
                 ShapeGeometry.Build(shape, builder);
+                builder.MergeSamePoints();
                 meshes[(int)shape] = builder.Upload();
                 var coarse = new MeshBuilder();
                 ShapeGeometry.BuildCoarse(shape, coarse);
+                coarse.MergeSamePoints();
                 coarseMeshes[(int)shape] = coarse.Upload();
                 var tiny = new MeshBuilder();
                 ShapeGeometry.BuildTiny(shape, tiny);
+                tiny.MergeSamePoints();
                 tinyMeshes[(int)shape] = tiny.Upload();
             }
         }
@@ -91,6 +104,9 @@ public sealed class WorldRenderer : IDisposable
         var squareBuilder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(squareBuilder);
         square = squareBuilder.Upload();
+        var boundsBuilder = new MeshBuilder();
+        ShapeGeometry.BuildCapsuleBounds(boundsBuilder);
+        capsuleBounds = boundsBuilder.Upload();
         var chipBuilder = new MeshBuilder();
         ShapeGeometry.BuildChip(chipBuilder);
         chip = chipBuilder.Upload();
@@ -99,6 +115,9 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>How the looks are coloured and whether the player is outlined.</summary>
     public LookStyle Style { get; set; }
+
+    /// <summary>Where the drawing's parts are timed, when they are.</summary>
+    public PartTimes Parts { get; set; } = new(false);
 
     /// <summary>True when the latest frame had a main camera to draw through.</summary>
     public bool HasCamera { get; private set; }
@@ -112,6 +131,7 @@ public sealed class WorldRenderer : IDisposable
         shake.Update(engine.Feedback, realSeconds);
         scene.Style = Style;
         scene.Collect(engine.World, engine.Clock.Time, engine.StepFraction);
+        Parts.End(FramePart.Collect);
         HasCamera = scene.CameraEntity is not null;
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
         {
@@ -130,16 +150,23 @@ public sealed class WorldRenderer : IDisposable
         {
             if (shape != (int)LookShape.TiledFloor)
             {
-                // Shapes small on screen take the coarse mesh.
+                // Shapes small on screen take the coarse mesh; traced capsules are as cheap at any size.
                 var batch = scene.BatchOf((LookShape)shape);
                 batch.SortFrontToBack(camera.Position, forward);
+                if (tracesCapsules && shape == (int)LookShape.Capsule)
+                {
+                    DrawOpaque(batch, capsuleBounds, materials.TracedCapsule);
+                    continue;
+                }
+
                 SplitBySize(shape, batch);
-                DrawOpaque(batch, meshes[shape]);
-                DrawOpaque(smallOnes[shape], coarseMeshes[shape]);
-                DrawOpaque(tinyOnes[shape], tinyMeshes[shape]);
+                DrawOpaque(batch, meshes[shape], materials.Lit);
+                DrawOpaque(smallOnes[shape], coarseMeshes[shape], materials.Lit);
+                DrawOpaque(tinyOnes[shape], tinyMeshes[shape], materials.Lit);
             }
         }
 
+        Parts.End(FramePart.Solid);
         var groundHeight = float.NegativeInfinity;
         for (var i = 0; i < scene.Floors.Count; i++)
         {
@@ -150,7 +177,9 @@ public sealed class WorldRenderer : IDisposable
         }
 
         Flush();
+        Parts.End(FramePart.Floor);
         DrawShadows(groundHeight);
+        Parts.End(FramePart.Shadows);
 
         // See-through looks blend over what is behind them. The standing fields write no depth, so
         // where two overlap both tints read; the other marks follow nearest first and write depth,
@@ -159,18 +188,23 @@ public sealed class WorldRenderer : IDisposable
         DrawSeeThrough(StackingGroup);
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
+        Parts.End(FramePart.Fields);
         GlDriver.StrictDepth(true);
         DrawSeeThrough(MarkGroup);
         GlDriver.StrictDepth(false);
+        Parts.End(FramePart.Marks);
 
         // The rest and the fading particles write no depth either, so overlapping ones never cut
         // holes in each other.
         Rlgl.DisableDepthMask();
         DrawSeeThrough(OtherGroup);
+        Parts.End(FramePart.SeeThrough);
 
         scene.Particles.Draw(chip, materials.Lit);
         Rlgl.EnableDepthMask();
+        Parts.End(FramePart.Particles);
         DrawInSight();
+        Parts.End(FramePart.InSight);
 
         Raylib.EndMode3D();
         if (Style.PlayerOutline && scene.PlayerPosition is { } player)
@@ -198,6 +232,7 @@ public sealed class WorldRenderer : IDisposable
 
         Raylib.UnloadMesh(square);
         Raylib.UnloadMesh(chip);
+        Raylib.UnloadMesh(capsuleBounds);
         materials.Dispose();
     }
 
@@ -295,18 +330,18 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawOpaque(InstanceBatch batch, Mesh mesh)
+    private void DrawOpaque(InstanceBatch batch, Mesh mesh, Material material)
     {
         if (!flushes)
         {
-            batch.Draw(mesh, materials.Lit);
+            batch.Draw(mesh, material);
             return;
         }
 
         var perChunk = Math.Max(1, TrianglesPerFlush / Math.Max(1, mesh.TriangleCount));
         for (var start = 0; start < batch.Count; start += perChunk)
         {
-            batch.Draw(mesh, materials.Lit, start, perChunk);
+            batch.Draw(mesh, material, start, perChunk);
             GlDriver.FlushCommands();
         }
     }

@@ -49,7 +49,7 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
         var shelf = new ReplayShelf(Path.GetDirectoryName(path) ?? ".");
         RunReplays.SaveCopy = () => shelf.SaveCopy(path, replay.Setup, RunEndLine.Read(playback.Engine.World)?.Survived ?? 0f);
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
-        var renderer = new WorldRenderer(flushWhileDrawing: software);
+        var renderer = new WorldRenderer(softwareRenderer: software);
         var look = SettingsFile.BesideSaveFile(PreferenceStore.ResolvePath(null, Environment.GetEnvironmentVariable)).Load().Settings;
         renderer.Style = LookStyle.Of(look);
         playback.Engine.Ui.Scale = look.UiScaleFactor;

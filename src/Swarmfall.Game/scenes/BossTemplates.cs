@@ -58,7 +58,7 @@ public static class BossTemplates
         var mesh = boss.CreateChild("Mesh");
         mesh.Add(new ShapeLook { Shape = LookShape.Capsule, Size = new Vector3(Radius * 2f, BodyHeight, Radius * 2f), Color = BossColor });
         var eyes = mesh.CreateChild("Eyes");
-        eyes.LocalPosition = new Vector3(0f, BodyHeight * 0.25f, Radius * 0.85f);
+        eyes.LocalPosition = new Vector3(0f, BodyHeight * 0.25f, Radius * 0.95f);
         eyes.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(Radius * 1.2f, Radius * 0.25f, Radius * 0.3f), Color = Palette.BossEye });
     }
 

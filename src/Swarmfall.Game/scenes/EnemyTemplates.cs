@@ -49,7 +49,7 @@ public static class EnemyTemplates
 
         // Eyes towards the enemy's forward axis, so the crowd visibly turns towards the player.
         var eyes = mesh.CreateChild("Eyes");
-        eyes.LocalPosition = new Vector3(0f, tier.Height * 0.22f, tier.Radius * 0.8f);
+        eyes.LocalPosition = new Vector3(0f, tier.Height * 0.22f, tier.Radius * 0.9f);
         eyes.Add(new ShapeLook { Shape = LookShape.Box, Size = new Vector3(tier.Radius * 1.1f, tier.Radius * 0.28f, tier.Radius * 0.35f), Color = tier.Accent });
 
         enemy.Add(new Enemy

@@ -8,9 +8,8 @@ using Swarmfall.Platform.Visuals;
 namespace Swarmfall.Game.Scenes;
 
 /// <summary>
-/// The five experience gems; each copy's tag is its pool tag. Each is a crystal of two cones point
-/// to point, in the palette's blues and violets, which no enemy wears; rarer gems are bigger and
-/// paler.
+/// The five experience gems; each copy's tag is its pool tag. Each is a cut crystal, in the
+/// palette's blues and violets, which no enemy wears; rarer gems are bigger and paler.
 /// </summary>
 public static class GemTemplates
 {
@@ -30,10 +29,7 @@ public static class GemTemplates
         var look = gem.CreateChild("Look");
         look.LocalPosition = new Vector3(0f, -0.4f, 0f);
         look.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
-        // As tall as the cube it replaced (1.4 × its width), the lower point the longer.
-        look.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(size, size * 0.7f, size), Offset = new Vector3(0f, size * 0.35f, 0f), Color = color });
-        var lower = look.CreateChild("Lower");
-        lower.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        lower.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(size, size * 0.7f, size), Offset = new Vector3(0f, size * 0.35f, 0f), Color = color });
+        // As tall as the cube it replaced (1.4 × its width).
+        look.Add(new ShapeLook { Shape = LookShape.Crystal, Size = new Vector3(size, size * 1.4f, size), Color = color });
     }, tag: tag);
 }

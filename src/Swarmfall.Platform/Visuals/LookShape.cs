@@ -10,6 +10,9 @@ public enum LookShape
     Cone,
     Torus,
 
+    /// <summary>Two pyramids base to base, flat-faced: a cut gem, its girdle round the middle.</summary>
+    Crystal,
+
     /// <summary>A flat band round a circle, facing up, a twentieth of its diameter wide: a thin mark on the floor.</summary>
     Ring,
 

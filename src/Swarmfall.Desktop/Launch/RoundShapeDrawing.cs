@@ -1,0 +1,14 @@
+namespace Swarmfall.Desktop.Launch;
+
+/// <summary>How the opaque capsules of the world are drawn.</summary>
+public enum RoundShapeDrawing
+{
+    /// <summary>Traced on a software renderer, where every triangle costs its drawing thread; meshes on a graphics card.</summary>
+    Auto,
+
+    /// <summary>Always as meshes of triangles, which multisampling smooths.</summary>
+    Meshes,
+
+    /// <summary>Always traced inside their bounding boxes: exact outlines from a dozen triangles each.</summary>
+    Traced,
+}

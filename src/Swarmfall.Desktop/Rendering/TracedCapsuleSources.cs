@@ -1,0 +1,114 @@
+namespace Swarmfall.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 sources that draw the unit capsule (radius 0.5 round a segment from y = -0.5 to 0.5)
+/// by tracing it through its bounding box instead of rasterising its triangles: twelve triangles
+/// an instance instead of sixty or more, which is what a software renderer pays for on its drawing
+/// thread; the tracing itself falls to the threads that fill the pixels. The ray is followed in
+/// the instance's own space, so any scale or turn of the model holds; the depth written is the
+/// traced point's, so the capsules hide and are hidden as their meshes would be. Instances carry
+/// colour and opacity in the model matrix as <see cref="ShaderSources"/> describes, and are lit
+/// as the lit shader lights a mesh.
+/// </summary>
+public static class TracedCapsuleSources
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec3 viewPosition;
+        out vec3 fragRay;
+        flat out vec3 fragColor;
+        flat out float fragAlpha;
+        flat out vec3 fragLocalEye;
+        flat out mat3 fragToLocal;
+
+        void main()
+        {
+            fragColor = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
+            fragAlpha = instanceTransform[3].w;
+            mat4 model = instanceTransform;
+            model[0].w = 0.0;
+            model[1].w = 0.0;
+            model[2].w = 0.0;
+            model[3].w = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            mat3 toLocal = inverse(mat3(model));
+            fragToLocal = toLocal;
+            fragLocalEye = toLocal * (viewPosition - model[3].xyz);
+            fragRay = world.xyz - viewPosition;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragRay;
+        flat in vec3 fragColor;
+        flat in float fragAlpha;
+        flat in vec3 fragLocalEye;
+        flat in mat3 fragToLocal;
+        uniform mat4 mvp;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+
+        const float radius = 0.5;
+
+        void main()
+        {
+            vec3 along = fragToLocal * fragRay;
+            float scale = length(along);
+            vec3 rd = along / scale;
+            vec3 ro = fragLocalEye;
+
+            // Nearest crossing of the ray with the capsule: the side first, then the end sphere on
+            // the side the ray meets.
+            vec3 pa = vec3(0.0, -0.5, 0.0);
+            vec3 ba = vec3(0.0, 1.0, 0.0);
+            vec3 oa = ro - pa;
+            float bard = rd.y;
+            float baoa = oa.y;
+            float a = 1.0 - bard * bard;
+            float b = dot(rd, oa) - baoa * bard;
+            float c = dot(oa, oa) - baoa * baoa - radius * radius;
+            float h = b * b - a * c;
+            if (h < 0.0)
+            {
+                discard;
+            }
+
+            float t = (-b - sqrt(h)) / a;
+            float y = baoa + t * bard;
+            if (y <= 0.0 || y >= 1.0)
+            {
+                vec3 oc = y <= 0.0 ? oa : ro - (pa + ba);
+                b = dot(rd, oc);
+                c = dot(oc, oc) - radius * radius;
+                h = b * b - c;
+                if (h <= 0.0)
+                {
+                    discard;
+                }
+
+                t = -b - sqrt(h);
+            }
+
+            vec3 p = ro + t * rd;
+            vec3 axisPoint = vec3(0.0, clamp(p.y, -0.5, 0.5), 0.0);
+            vec3 n = normalize(transpose(fragToLocal) * (p - axisPoint));
+
+            vec3 world = viewPosition + (t / scale) * fragRay;
+            vec4 clip = mvp * vec4(world, 1.0);
+            gl_FragDepth = 0.5 * (clip.z / clip.w) + 0.5;
+
+            float diffuse = max(dot(n, lightDirection), 0.0);
+            vec3 ambient = mix(vec3(0.22, 0.21, 0.26), vec3(0.42, 0.45, 0.52), 0.5 + 0.5 * n.y);
+            vec3 toEye = normalize(-fragRay);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
+            vec3 lit = fragColor * (ambient + diffuse * vec3(0.9, 0.86, 0.8)) + vec3(rim);
+            finalColor = vec4(lit, fragAlpha);
+        }
+        """;
+}

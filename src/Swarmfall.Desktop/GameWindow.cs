@@ -63,7 +63,7 @@ public sealed class GameWindow
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var shell = new ShellLoop(engine, new WindowShell(settings)) { Recorder = recording?.Recorder };
-            var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad());
+            var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad(), () => window.FrameCapSeconds);
             loop.Run();
             if (options.Frames is not null)
             {

@@ -40,9 +40,12 @@ public sealed class WindowLoop
     private readonly ShellDevices devices = new();
     private readonly OverlayRenderer overlays = new();
     private readonly FrameReadout readout = new();
+    private readonly FramePresenter presenter;
 
-    public WindowLoop(LaunchOptions options, Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, GameAudio audio, RunRecording? recording, IGamepad gamepad)
+    /// <param name="frameCapSeconds">The shortest a frame may last, read each frame (0 for no cap).</param>
+    public WindowLoop(LaunchOptions options, Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, GameAudio audio, RunRecording? recording, IGamepad gamepad, Func<double> frameCapSeconds)
     {
+        presenter = new FramePresenter(frameCapSeconds);
         this.options = options;
         this.engine = engine;
         this.loop = loop;
@@ -62,7 +65,12 @@ public sealed class WindowLoop
 
     private WindowShell Shell => loop.Shell;
 
-    /// <summary>Frames until the window closes, or as many as <c>--frames</c> asks for.</summary>
+    /// <summary>
+    /// Frames until the window closes, or as many as <c>--frames</c> asks for. Each frame's game
+    /// step and gathering of the scene run before the frame drawn last is shown, while its pixels
+    /// are still being filled in (see <see cref="FramePresenter"/>); the devices are read as soon
+    /// as a frame is drawn, so no input waits longer than it did.
+    /// </summary>
     public void Run()
     {
         Times = new FrameTimes(options.Frames ?? 0);
@@ -82,13 +90,19 @@ public sealed class WindowLoop
 
             ApplySettings();
             Parts.End(FramePart.Game);
+
+            // A frozen scene draws as it stood: no real time passes for its camera shake either.
+            renderer.Prepare(engine, loop.EngineRan ? frame.RealSeconds : 0f);
+            Parts.End(FramePart.Collect);
+            presenter.Show();
+            Parts.End(FramePart.Swap);
             framesRun++;
             var lastFrame = framesRun == options.Frames;
             var screenshot = lastFrame ? options.ScreenshotPath : null;
             Draw(frame, screenshot);
 
-            // Each frame from the end of the last one: devices, game, drawing and the buffer swap.
-            // Saving the screenshot is not part of a frame.
+            // Each frame from the end of the last one: devices, game, drawing and showing the
+            // frame before. Saving the screenshot is not part of a frame.
             var frameEnd = Stopwatch.GetTimestamp();
             if (screenshot is null)
             {
@@ -101,6 +115,8 @@ public sealed class WindowLoop
                 break;
             }
         }
+
+        presenter.Show();
     }
 
     /// <summary>The devices as this frame found them: the game's input, the overlays' keys and the frame's length.</summary>
@@ -109,7 +125,7 @@ public sealed class WindowLoop
         var canvas = CanvasTransform.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         ui.FitTo(canvas);
 
-        var realSeconds = options.FixedStep ? FixedFrameSeconds : FrameLength.Quantised(Raylib.GetFrameTime());
+        var realSeconds = options.FixedStep ? FixedFrameSeconds : FrameLength.Quantised(presenter.LastFrameSeconds);
         var bound = controls.Read(Shell.Settings.Current.Controls, input.MouseUsed());
 
         // A scripted run may sit behind other windows; only play pauses when the window loses focus.
@@ -163,7 +179,7 @@ public sealed class WindowLoop
         renderer.Style = LookStyle.Of(current);
         engine.Ui.Scale = current.UiScaleFactor;
         ui.WorldTexts.ShowDamageNumbers = current.DamageNumbers;
-        readout.Record(Raylib.GetFrameTime());
+        readout.Record(presenter.LastFrameSeconds);
     }
 
     /// <param name="screenshot">Where to save this frame as a PNG, or null.</param>
@@ -171,9 +187,7 @@ public sealed class WindowLoop
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WorldRenderer.Background);
-
-        // A frozen scene draws as it stood: no real time passes for its camera shake either.
-        renderer.Draw(engine, loop.EngineRan ? frame.RealSeconds : 0f);
+        renderer.Draw();
         if (renderer.HasCamera)
         {
             ui.WorldTexts.Draw(engine.Ui, renderer.Camera);
@@ -199,8 +213,7 @@ public sealed class WindowLoop
             ScreenCapture.Save(screenshot);
         }
 
-        Raylib.EndDrawing();
-        Parts.End(FramePart.Swap);
+        presenter.Drawn();
     }
 
     /// <summary>A run is in play in the arena with no cards to point at.</summary>

@@ -77,7 +77,8 @@ public class ArenaDrawBenchmarks
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WorldRenderer.Background);
-        renderer!.Draw(engine!, FrameSeconds);
+        renderer!.Prepare(engine!, FrameSeconds);
+        renderer.Draw();
         if (renderer.HasCamera)
         {
             worldTexts!.Draw(engine!.Ui, renderer.Camera);

@@ -5,6 +5,7 @@ public enum FramePart
 {
     Game,
     Collect,
+    Swap,
     Solid,
     Floor,
     Shadows,
@@ -15,5 +16,4 @@ public enum FramePart
     InSight,
     WorldText,
     Ui,
-    Swap,
 }

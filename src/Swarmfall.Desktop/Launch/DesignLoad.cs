@@ -15,10 +15,15 @@ namespace Swarmfall.Desktop.Launch;
 /// every weapon at its last level and the arena kept full of enemies around a player who walks a
 /// circle and cannot fall. The weapons, the first crowd and the card choices come from the options
 /// the scenario turns on (<see cref="LaunchOptions.WithScenario"/>); this keeps the rest going.
+/// With no crowd (<c>--scenario empty-arena</c>) it is the frame to set against it: the same walk
+/// with the first card taken, the enemy streams and the pickups held back.
 /// </summary>
 public sealed class DesignLoad(int crowd)
 {
     public const string Name = "design-load";
+
+    /// <summary>The scenario of the empty arena: no crowd, no streams.</summary>
+    public const string EmptyName = "empty-arena";
 
     /// <summary>Enemies the arena is kept at.</summary>
     public const int Crowd = 500;
@@ -65,13 +70,18 @@ public sealed class DesignLoad(int crowd)
             health = world.FindComponent<PlayerHealth>();
         }
 
+        if (crowd == 0)
+        {
+            HoldBackStreams(world);
+        }
+
         if (health is not null)
         {
             PlayerHealth.maxHealth = Undying;
             health.currentHealth = Undying;
         }
 
-        if (frames++ % FramesPerCount == 0 && Pools.Instance is { } pools)
+        if (crowd > 0 && frames++ % FramesPerCount == 0 && Pools.Instance is { } pools)
         {
             Refill(pools, player.Position, crowd - SceneCensus.CountActive(world, Pools.EnemyTag));
         }
@@ -101,6 +111,37 @@ public sealed class DesignLoad(int crowd)
             copy.Rotation = Rotations.Look(centre - at);
             missing--;
             tried = -1;
+        }
+    }
+
+    /// <summary>Stops the streams and the pickups, and sends back any enemy the first frame brought.</summary>
+    private static void HoldBackStreams(World world)
+    {
+        if (world.FindComponent<EnemySpawner>() is { Enabled: true } streams)
+        {
+            streams.Enabled = false;
+        }
+
+        if (world.FindComponent<BuffSpawner>() is { Enabled: true } pickups)
+        {
+            pickups.Enabled = false;
+        }
+
+        if (Pools.Instance is { } pools)
+        {
+            foreach (var tier in EnemyTemplates.All)
+            {
+                if (pools.CustomerDictionary.TryGetValue(tier.PoolTag, out var queue))
+                {
+                    foreach (var copy in queue)
+                    {
+                        if (copy.IsActive)
+                        {
+                            copy.SetActive(false);
+                        }
+                    }
+                }
+            }
         }
     }
 

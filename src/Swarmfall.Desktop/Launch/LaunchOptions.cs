@@ -33,7 +33,7 @@ public sealed record LaunchOptions
     /// <summary>Enemies taken from the pools when the arena opens, for measuring a full arena, or null for none.</summary>
     public int? Crowd { get; init; }
 
-    /// <summary>The measuring scenario played (<see cref="DesignLoad.Name"/>), or null for none.</summary>
+    /// <summary>The measuring scenario played (<see cref="DesignLoad.Name"/> or <see cref="DesignLoad.EmptyName"/>), or null for none.</summary>
     public string? Scenario { get; init; }
 
     /// <summary>For scripted runs: the frame (counted from 1) on which Esc is pressed once, or null.</summary>
@@ -95,14 +95,17 @@ public sealed record LaunchOptions
     /// maxed, a full crowd (unless <c>--crowd</c> names another) and the cards picked, for a minute
     /// of frames unless <c>--frames</c> says otherwise.
     /// </summary>
-    public LaunchOptions WithScenario() => Scenario is DesignLoad.Name
-        ? this with
+    public LaunchOptions WithScenario() => Scenario switch
+    {
+        DesignLoad.Name => this with
         {
             Arena = true,
             MaxWeapons = true,
             AutoPick = true,
             Crowd = Crowd ?? Math.Min(DesignLoad.Crowd, StartingCrowd.MaxSize),
             Frames = Frames ?? DesignLoad.Frames,
-        }
-        : this;
+        },
+        DesignLoad.EmptyName => this with { Arena = true, AutoPick = true, Crowd = null, Frames = Frames ?? DesignLoad.Frames },
+        _ => this,
+    };
 }

@@ -58,8 +58,10 @@ public static class PlayCommandLine
         $"a whole number from 1 to {StartingCrowd.MaxSize}", OptionKinds.WholeNumber(1, StartingCrowd.MaxSize));
 
     public static readonly Option<string?> Scenario = OptionKinds.Value(
-        "--scenario", DesignLoad.Name, "For measuring: every weapon maxed, 500 enemies kept up, a player walking a circle who cannot fall",
-        DesignLoad.Name, OptionKinds.OneOf(new Dictionary<string, string?> { [DesignLoad.Name] = DesignLoad.Name }));
+        "--scenario", $"{DesignLoad.Name}|{DesignLoad.EmptyName}",
+        "For measuring: every weapon maxed and 500 enemies kept up, or the arena kept empty, round a player walking a circle who cannot fall",
+        $"{DesignLoad.Name} or {DesignLoad.EmptyName}",
+        OptionKinds.OneOf(new Dictionary<string, string?> { [DesignLoad.Name] = DesignLoad.Name, [DesignLoad.EmptyName] = DesignLoad.EmptyName }));
 
     public static readonly Option<ulong?> Seed = OptionKinds.Value<ulong?>(
         "--seed", "N", "Play the run of seed N (shown on the pause menu and the end panels); every run of this start plays it",

@@ -16,7 +16,12 @@ public sealed class ScriptedRun(LaunchOptions options)
 
     public ScriptedKeys Keys { get; } = new(options.EscapeAt, options.SettingsAt);
 
-    public DesignLoad? DesignLoad { get; } = options.Scenario is DesignLoad.Name ? new DesignLoad(options.Crowd ?? DesignLoad.Crowd) : null;
+    public DesignLoad? DesignLoad { get; } = options.Scenario switch
+    {
+        DesignLoad.Name => new DesignLoad(options.Crowd ?? DesignLoad.Crowd),
+        DesignLoad.EmptyName => new DesignLoad(0),
+        _ => null,
+    };
 
     /// <summary>Call after each frame the engine ran.</summary>
     public void AfterFrame(Engine engine)

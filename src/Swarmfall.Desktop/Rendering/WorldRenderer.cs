@@ -125,14 +125,22 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The camera of the latest frame, in render space (valid when <see cref="HasCamera"/>).</summary>
     public ref readonly Camera3D Camera => ref camera;
 
-    /// <summary>Draws the world; call between BeginDrawing and EndDrawing, before the UI.</summary>
-    public void Draw(Engine engine, float realSeconds)
+    /// <summary>
+    /// Gathers what the world shows this frame, reading the world and nothing of the screen: call
+    /// after the frame's game step, before <see cref="Draw"/>. It may run while the frame before is
+    /// still being filled in.
+    /// </summary>
+    public void Prepare(Engine engine, float realSeconds)
     {
         shake.Update(engine.Feedback, realSeconds);
         scene.Style = Style;
         scene.Collect(engine.World, engine.Clock.Time, engine.StepFraction);
-        Parts.End(FramePart.Collect);
         HasCamera = scene.CameraEntity is not null;
+    }
+
+    /// <summary>Draws the world <see cref="Prepare"/> gathered; call between BeginDrawing and the frame's end, before the UI.</summary>
+    public void Draw()
+    {
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
         {
             return;

@@ -91,7 +91,8 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(WorldRenderer.Background);
-            renderer.Draw(playback.Engine, (float)(playback.Elapsed - before));
+            renderer.Prepare(playback.Engine, (float)(playback.Elapsed - before));
+            renderer.Draw();
             if (renderer.HasCamera)
             {
                 ui.WorldTexts.Draw(playback.Engine.Ui, renderer.Camera);

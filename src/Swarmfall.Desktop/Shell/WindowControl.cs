@@ -19,6 +19,9 @@ public sealed class WindowControl(bool scripted)
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>The shortest a frame may last, in seconds: the cap with V-sync on, 0 for none.</summary>
+    public double FrameCapSeconds { get; private set; }
+
     /// <summary>
     /// Opens the window, multisampled as asked; says whether the renderer is software.
     /// Multisampling is chosen before the window exists and the renderer is known only after, so
@@ -80,11 +83,13 @@ public sealed class WindowControl(bool scripted)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            FrameCapSeconds = 1.0 / (refresh > 0 ? refresh : 60);
         }
         else
         {
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
             Raylib.SetTargetFPS(0);
+            FrameCapSeconds = 0;
         }
     }
 }

@@ -31,6 +31,33 @@ public sealed class DesignLoadTests
         Assert.Equal(frames, options.Frames);
     }
 
+    [Fact]
+    public void TheEmptyArenaOpensOnTheArenaPickingWithNoCrowdNorMaxedWeapons()
+    {
+        Assert.True(LaunchOptions.TryParse(["--scenario", "empty-arena"], out var options, out var error), error);
+
+        Assert.Equal(DesignLoad.EmptyName, options.Scenario);
+        Assert.True(options.Arena && options.AutoPick);
+        Assert.False(options.MaxWeapons);
+        Assert.Null(options.Crowd);
+        Assert.Equal(DesignLoad.Frames, options.Frames);
+    }
+
+    [Fact]
+    public void TheEmptyArenaHoldsBackTheStreamsAndSendsBackEnemiesAlreadyIn()
+    {
+        var engine = new Engine(new EngineOptions { Scenes = GameScenes.Create() });
+        engine.Boot(GameScenes.ArenaIndex);
+        new StartingCrowd(20).PlaceWhenReady(engine);
+        Assert.Equal(20, SceneCensus.CountActive(engine.World, Pools.EnemyTag));
+
+        new DesignLoad(0).KeepUp(engine);
+
+        Assert.Equal(0, SceneCensus.CountActive(engine.World, Pools.EnemyTag));
+        Assert.False(engine.World!.FindComponent<EnemySpawner>()!.Enabled);
+        Assert.False(engine.World.FindComponent<BuffSpawner>()!.Enabled);
+    }
+
     [Theory]
     [InlineData("--scenario")]
     [InlineData("--scenario", "design")]

@@ -58,7 +58,7 @@ public sealed class GameWindow
         var recording = Recordable(options) ? new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow) : null;
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var traced = options.RoundShapes switch { RoundShapeDrawing.Meshes => false, RoundShapeDrawing.Traced => true, _ => (bool?)null };
-        var renderer = new WorldRenderer(softwareRenderer: software, traceCapsules: traced);
+        var renderer = new WorldRenderer(softwareRenderer: software, traceRoundShapes: traced);
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);

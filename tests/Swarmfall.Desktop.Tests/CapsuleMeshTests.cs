@@ -127,16 +127,18 @@ public sealed class CapsuleMeshTests
         }
     }
 
-    /// <summary>The box a traced capsule is drawn in holds the whole unit capsule and faces out.</summary>
-    [Fact]
-    public void TheTracedCapsulesBoxHoldsTheCapsule()
+    /// <summary>The box a traced shape is drawn in holds the whole unit shape and faces out.</summary>
+    [Theory]
+    [InlineData(LookShape.Capsule)]
+    [InlineData(LookShape.Sphere)]
+    public void TheBoxATracedShapeIsDrawnInHoldsTheShape(LookShape shape)
     {
         var box = new MeshBuilder();
-        ShapeGeometry.BuildCapsuleBounds(box);
+        ShapeGeometry.BuildBounds(shape, box);
 
         Assert.Equal(8, box.VertexCount);
         Assert.Equal(12, box.TriangleCount);
-        var extent = ShapeGeometry.NaturalSize(LookShape.Capsule) / 2f;
+        var extent = ShapeGeometry.NaturalSize(shape) / 2f;
         Assert.All(box.Positions, p => Assert.Equal(extent, Vector3.Abs(p)));
         for (var t = 0; t < box.TriangleCount; t++)
         {

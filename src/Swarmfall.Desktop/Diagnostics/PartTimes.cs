@@ -34,7 +34,7 @@ public sealed class PartTimes
             return;
         }
 
-        GlDriver.FinishCommands();
+        if (Environment.GetEnvironmentVariable("SF_NOFINISH") != "1") GlDriver.FinishCommands();
         frames++;
         since = Stopwatch.GetTimestamp();
     }
@@ -47,8 +47,7 @@ public sealed class PartTimes
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        GlDriver.FinishCommands();
+        if (Environment.GetEnvironmentVariable("SF_NOFINISH") != "1") { Rlgl.DrawRenderBatchActive(); GlDriver.FinishCommands(); }
         var now = Stopwatch.GetTimestamp();
         if (frames > FrameTimes.WarmUpFrames)
         {

@@ -1,6 +1,6 @@
 namespace Swarmfall.Desktop.Launch;
 
-/// <summary>How the opaque capsules of the world are drawn.</summary>
+/// <summary>How the capsules and spheres of the world are drawn.</summary>
 public enum RoundShapeDrawing
 {
     /// <summary>Traced on a software renderer, where every triangle costs its drawing thread; meshes on a graphics card.</summary>

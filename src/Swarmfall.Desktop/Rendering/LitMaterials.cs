@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Swarmfall.Desktop.Rendering;
 
-/// <summary>The shaders of the world pass and a material for each: lit shapes, floor tiles, shadow discs and traced capsules.</summary>
+/// <summary>The shaders of the world pass and a material for each: lit shapes, floor tiles, shadow discs and traced capsules and spheres.</summary>
 public sealed class LitMaterials : IDisposable
 {
     // Towards the light, in render space: from above, a little left and from the camera's side.
@@ -11,6 +11,7 @@ public sealed class LitMaterials : IDisposable
 
     private readonly int litViewLocation;
     private readonly int tracedViewLocation;
+    private readonly int tracedSphereViewLocation;
     private readonly int floorViewLocation;
     private readonly int floorTileSizeLocation;
     private readonly int floorTileColorLocation;
@@ -21,7 +22,8 @@ public sealed class LitMaterials : IDisposable
         Lit = LoadMaterial(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
         Floor = LoadMaterial(ShaderSources.FloorVertex, ShaderSources.FloorFragment, instanced: false);
         Shadow = LoadMaterial(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, instanced: true);
-        TracedCapsule = LoadMaterial(TracedCapsuleSources.Vertex, TracedCapsuleSources.Fragment, instanced: true);
+        TracedCapsule = LoadMaterial(TracedShapeSources.Vertex, TracedShapeSources.Fragment(sphere: false), instanced: true);
+        TracedSphere = LoadMaterial(TracedShapeSources.Vertex, TracedShapeSources.Fragment(sphere: true), instanced: true);
 
         var lit = Lit.Shader;
         Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
@@ -30,6 +32,9 @@ public sealed class LitMaterials : IDisposable
         var traced = TracedCapsule.Shader;
         Raylib.SetShaderValue(traced, Raylib.GetShaderLocation(traced, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
         tracedViewLocation = Raylib.GetShaderLocation(traced, "viewPosition");
+        var tracedSphere = TracedSphere.Shader;
+        Raylib.SetShaderValue(tracedSphere, Raylib.GetShaderLocation(tracedSphere, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        tracedSphereViewLocation = Raylib.GetShaderLocation(tracedSphere, "viewPosition");
 
         var floor = Floor.Shader;
         Raylib.SetShaderValue(floor, Raylib.GetShaderLocation(floor, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
@@ -49,11 +54,15 @@ public sealed class LitMaterials : IDisposable
     /// <summary>Capsules traced inside their bounding boxes, lit as <see cref="Lit"/> lights meshes.</summary>
     public Material TracedCapsule { get; }
 
+    /// <summary>Spheres traced inside their bounding boxes, lit as <see cref="Lit"/> lights meshes.</summary>
+    public Material TracedSphere { get; }
+
     public void SetViewPosition(Vector3 renderPosition)
     {
         Raylib.SetShaderValue(Lit.Shader, litViewLocation, renderPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Floor.Shader, floorViewLocation, renderPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(TracedCapsule.Shader, tracedViewLocation, renderPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(TracedSphere.Shader, tracedSphereViewLocation, renderPosition, ShaderUniformDataType.Vec3);
     }
 
     public void SetFloor(in FloorDraw floor)
@@ -71,6 +80,7 @@ public sealed class LitMaterials : IDisposable
         Raylib.UnloadShader(Floor.Shader);
         Raylib.UnloadShader(Shadow.Shader);
         Raylib.UnloadShader(TracedCapsule.Shader);
+        Raylib.UnloadShader(TracedSphere.Shader);
     }
 
     private static unsafe Material LoadMaterial(string vertex, string fragment, bool instanced)

@@ -194,15 +194,16 @@ public static class ShapeGeometry
     }
 
     /// <summary>
-    /// The box round the unit capsule, eight corners and twelve triangles, for tracing the capsule
-    /// inside it (see <see cref="TracedCapsuleSources"/>).
+    /// The box round a unit shape, eight corners and twelve triangles, for tracing the shape inside
+    /// it (see <see cref="TracedShapeSources"/>).
     /// </summary>
-    public static void BuildCapsuleBounds(MeshBuilder builder)
+    public static void BuildBounds(LookShape shape, MeshBuilder builder)
     {
+        var half = NaturalSize(shape) / 2f;
         Span<int> corners = stackalloc int[8];
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -0.5f : 0.5f);
+            var corner = new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
             corners[i] = builder.AddVertex(corner, corner, Vector2.Zero);
         }
 

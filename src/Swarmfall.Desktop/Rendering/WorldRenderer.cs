@@ -48,8 +48,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly Mesh chip;
     private readonly Mesh square;
     private readonly Mesh capsuleBounds;
+    private readonly Mesh sphereBounds;
     private readonly bool flushes;
-    private readonly bool tracesCapsules;
+    private readonly bool tracesRoundShapes;
     private readonly LitMaterials materials;
     private readonly SceneCollector scene = new();
     private readonly InstanceBatch shadows = new(SceneCollector.SolidCapacity);
@@ -65,15 +66,15 @@ public sealed class WorldRenderer : IDisposable
     /// sets up every triangle on the drawing thread: hand it each few thousand triangles as they are
     /// issued, so both run at once.
     /// </param>
-    /// <param name="traceCapsules">
-    /// Trace the opaque capsules inside their bounding boxes (<see cref="TracedCapsuleSources"/>)
+    /// <param name="traceRoundShapes">
+    /// Trace the capsules and spheres inside their bounding boxes (<see cref="TracedShapeSources"/>)
     /// instead of issuing their many triangles: what pays on a software renderer. A graphics card
-    /// draws the meshes, whose edges its multisampling smooths.
+    /// draws the meshes, whose edges its multisampling smooths. Looks kept in sight keep their meshes.
     /// </param>
-    public WorldRenderer(bool softwareRenderer = false, bool? traceCapsules = null)
+    public WorldRenderer(bool softwareRenderer = false, bool? traceRoundShapes = null)
     {
         flushes = softwareRenderer;
-        tracesCapsules = traceCapsules ?? softwareRenderer;
+        tracesRoundShapes = traceRoundShapes ?? softwareRenderer;
         var shapes = Enum.GetValues<LookShape>();
         meshes = new Mesh[shapes.Length];
         coarseMeshes = new Mesh[shapes.Length];
@@ -104,9 +105,12 @@ public sealed class WorldRenderer : IDisposable
         var squareBuilder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(squareBuilder);
         square = squareBuilder.Upload();
-        var boundsBuilder = new MeshBuilder();
-        ShapeGeometry.BuildCapsuleBounds(boundsBuilder);
-        capsuleBounds = boundsBuilder.Upload();
+        var capsuleBox = new MeshBuilder();
+        ShapeGeometry.BuildBounds(LookShape.Capsule, capsuleBox);
+        capsuleBounds = capsuleBox.Upload();
+        var sphereBox = new MeshBuilder();
+        ShapeGeometry.BuildBounds(LookShape.Sphere, sphereBox);
+        sphereBounds = sphereBox.Upload();
         var chipBuilder = new MeshBuilder();
         ShapeGeometry.BuildChip(chipBuilder);
         chip = chipBuilder.Upload();
@@ -158,12 +162,12 @@ public sealed class WorldRenderer : IDisposable
         {
             if (shape != (int)LookShape.TiledFloor)
             {
-                // Shapes small on screen take the coarse mesh; traced capsules are as cheap at any size.
+                // Shapes small on screen take the coarse mesh; traced ones are as cheap at any size.
                 var batch = scene.BatchOf((LookShape)shape);
                 batch.SortFrontToBack(camera.Position, forward);
-                if (tracesCapsules && shape == (int)LookShape.Capsule)
+                if (Traced(shape) is var (bounds, material))
                 {
-                    DrawOpaque(batch, capsuleBounds, materials.TracedCapsule);
+                    DrawOpaque(batch, bounds, material);
                     continue;
                 }
 
@@ -241,6 +245,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.UnloadMesh(square);
         Raylib.UnloadMesh(chip);
         Raylib.UnloadMesh(capsuleBounds);
+        Raylib.UnloadMesh(sphereBounds);
         materials.Dispose();
     }
 
@@ -271,6 +276,12 @@ public sealed class WorldRenderer : IDisposable
             else
             {
                 batch.NoteDepths(camera.Position, forward);
+            }
+
+            if (Traced(shape) is var (bounds, material))
+            {
+                batch.Draw(bounds, material);
+                continue;
             }
 
             SplitBySize(shape, batch);
@@ -317,6 +328,14 @@ public sealed class WorldRenderer : IDisposable
             Rlgl.EnableDepthTest();
         }
     }
+
+    /// <summary>The box and the material a shape is traced with, or null when it is drawn as a mesh.</summary>
+    private (Mesh Bounds, Material Material)? Traced(int shape) => !tracesRoundShapes ? null : shape switch
+    {
+        (int)LookShape.Capsule => (capsuleBounds, materials.TracedCapsule),
+        (int)LookShape.Sphere => (sphereBounds, materials.TracedSphere),
+        _ => null,
+    };
 
     /// <summary>A box or a flat ring has no triangles to spare; the round shapes do.</summary>
     private static bool HasCoarseMesh(int shape) => shape is not ((int)LookShape.Box or (int)LookShape.Ring or (int)LookShape.TiledFloor);

@@ -2,15 +2,16 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources that draw the unit capsule (radius 0.5 round a segment from y = -0.5 to 0.5)
-/// by tracing it through its bounding box instead of rasterising its triangles: twelve triangles
-/// an instance instead of sixty or more, which is what a software renderer pays for on its drawing
-/// thread; the tracing itself falls to the threads that fill the pixels. The ray is followed in
+/// or the unit sphere (radius 0.5) by tracing it through its bounding box instead of rasterising
+/// its triangles: twelve triangles an instance instead of sixty to hundreds, which is what a
+/// software renderer pays for on its drawing thread; the tracing itself falls to the threads that
+/// fill the pixels. The ray is followed in
 /// the instance's own space, so any scale or turn of the model holds; the depth written is the
 /// traced point's, so the capsules hide and are hidden as their meshes would be. Instances carry
 /// colour and opacity in the model matrix as <see cref="ShaderSources"/> describes, and are lit
 /// as the lit shader lights a mesh.
 /// </summary>
-public static class TracedCapsuleSources
+public static class TracedShapeSources
 {
     public const string Vertex = """
         #version 330
@@ -42,8 +43,10 @@ public static class TracedCapsuleSources
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>The fragment source for the capsule, or with <paramref name="sphere"/> for the sphere.</summary>
+    public static string Fragment(bool sphere) => (sphere ? "#version 330\n#define SPHERE\n" : "#version 330\n") + FragmentBody;
+
+    private const string FragmentBody = """
         in vec3 fragRay;
         flat in vec3 fragColor;
         flat in float fragAlpha;
@@ -63,6 +66,18 @@ public static class TracedCapsuleSources
             vec3 rd = along / scale;
             vec3 ro = fragLocalEye;
 
+        #ifdef SPHERE
+            // Nearest crossing of the ray with the sphere round the origin.
+            float b = dot(rd, ro);
+            float h = b * b - dot(ro, ro) + radius * radius;
+            if (h <= 0.0)
+            {
+                discard;
+            }
+
+            float t = -b - sqrt(h);
+            vec3 n = normalize(transpose(fragToLocal) * (ro + t * rd));
+        #else
             // Nearest crossing of the ray with the capsule: the side first, then the end sphere on
             // the side the ray meets.
             vec3 pa = vec3(0.0, -0.5, 0.0);
@@ -98,6 +113,7 @@ public static class TracedCapsuleSources
             vec3 p = ro + t * rd;
             vec3 axisPoint = vec3(0.0, clamp(p.y, -0.5, 0.5), 0.0);
             vec3 n = normalize(transpose(fragToLocal) * (p - axisPoint));
+        #endif
 
             vec3 world = viewPosition + (t / scale) * fragRay;
             vec4 clip = mvp * vec4(world, 1.0);

@@ -66,10 +66,10 @@ public sealed class WindowLoop
     private WindowShell Shell => loop.Shell;
 
     /// <summary>
-    /// Frames until the window closes, or as many as <c>--frames</c> asks for. Each frame's game
-    /// step and gathering of the scene run before the frame drawn last is shown, while its pixels
-    /// are still being filled in (see <see cref="FramePresenter"/>); the devices are read as soon
-    /// as a frame is drawn, so no input waits longer than it did.
+    /// Frames until the window closes, or as many as <c>--frames</c> asks for. Unless frames have
+    /// time to spare under the cap, each frame's game step and gathering of the scene run before
+    /// the frame drawn last is shown, while its pixels are still being filled in (see
+    /// <see cref="FramePresenter"/>); the devices are read as soon as a frame is drawn.
     /// </summary>
     public void Run()
     {

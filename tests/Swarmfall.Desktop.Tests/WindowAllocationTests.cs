@@ -55,11 +55,15 @@ public sealed partial class WindowAllocationTests(ITestOutputHelper output) : ID
 
     private Report Run(string screen, int frames, string[] args)
     {
+        // With tiered compilation the runtime recompiles hot methods in the background and binds
+        // shared generic code lazily, at moments that differ from run to run; the few bytes it
+        // then allocates on the frame's thread would count as the window's. Compiled once, up
+        // front, only the game's own allocations are left to count.
         var result = DesktopProcess.Run(
         [
             .. args, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--fixed-step",
             "--prefs", Path.Combine(folder, screen, "prefs.json"),
-        ]);
+        ], new Dictionary<string, string?> { ["DOTNET_TieredCompilation"] = "0" });
         Assert.True(result.ExitCode == 0, $"{screen}: exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
         var line = result.Output.Split('\n').SingleOrDefault(l => l.StartsWith("alloc ", StringComparison.Ordinal));
         Assert.True(line is not null, $"{screen}: no alloc line in\n{result.Output}");

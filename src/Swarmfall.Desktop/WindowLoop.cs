@@ -61,7 +61,7 @@ public sealed class WindowLoop
 
     public FrameAllocations Allocations { get; private set; } = new();
 
-    public PartTimes Parts { get; private set; } = new(false);
+    public PartTimes Parts { get; private set; } = new(PartTiming.Off);
 
     private WindowShell Shell => loop.Shell;
 
@@ -75,7 +75,7 @@ public sealed class WindowLoop
     {
         Times = new FrameTimes(options.Frames ?? 0);
         Allocations = new FrameAllocations();
-        Parts = new PartTimes(options.TimeParts && options.Frames is not null);
+        Parts = new PartTimes(options.Frames is null ? PartTiming.Off : options.TimeParts);
         renderer.Parts = Parts;
         var framesRun = 0;
         var frameStart = Stopwatch.GetTimestamp();

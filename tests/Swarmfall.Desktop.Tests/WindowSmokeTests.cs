@@ -37,6 +37,27 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(frame.BlueishNearCentre > 20, "the player is not drawn near the middle of the frame");
     }
 
+    /// <summary>Timed part by part either way, the report names every part once, in the frame's order, and sums them.</summary>
+    [WindowTheory]
+    [InlineData("wait")]
+    [InlineData("issue")]
+    public void TimedByPartsAFrameNamesEveryPartAndTheirSum(string mode)
+    {
+        var result = DesktopProcess.Run(["--frames", "90", "--fixed-step", "--arena", "--autopick", "--parts", mode, "--prefs", Path.Combine(folder, mode, "prefs.json")]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        var lines = result.Output.Split('\n');
+        var parts = lines.Single(l => l.StartsWith("parts ", StringComparison.Ordinal)).Split(' ');
+        var frame = lines.Single(l => l.StartsWith("frames ", StringComparison.Ordinal)).Split(' ');
+        string[] names = ["game", "collect", "swap", "solid", "floor", "shadows", "fields", "marks", "seethrough", "particles", "insight", "worldtext", "ui"];
+        Assert.Equal([.. names, "sum"], parts.Skip(1).Where((_, i) => i % 2 == 0).Take(names.Length + 1));
+        var times = parts.Skip(2).Where((_, i) => i % 2 == 0).Select(t => double.Parse(t, CultureInfo.InvariantCulture)).ToArray();
+        Assert.All(times, t => Assert.True(t >= 0));
+        // Each part is printed to the thousandth of a millisecond.
+        Assert.InRange(Math.Abs(times[..^1].Sum() - times[^1]), 0, 0.01);
+        Assert.True(times[^1] > 0, "no part took any time");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     internal static float[] ReportedPlayerPosition(string output)

@@ -7,12 +7,13 @@ using Swarmfall.Desktop.Rendering;
 namespace Swarmfall.Desktop.Diagnostics;
 
 /// <summary>
-/// Where a scripted run's frames go, part by part (<c>--parts</c>). At the end of each part the
-/// batched commands go to the driver and the time runs until the driver has carried them out, pixels
-/// included, so a renderer that fills pixels on worker threads is charged to the part that asked
-/// for them. Waiting so takes away the overlap of issuing and filling, so the parts add up to more
-/// than an unmeasured frame: they say where the cost lies, not what a frame costs. When off, each
-/// mark is one test of a field.
+/// Where a scripted run's frames go, part by part (<c>--parts</c>). Waited for, at the end of each
+/// part the batched commands go to the driver and the time runs until the driver has carried them
+/// out, pixels included, so a renderer that fills pixels on worker threads is charged to the part
+/// that asked for them; that takes away the overlap of issuing and filling, so the parts add up to
+/// more than an unmeasured frame: they say where the cost lies, not what a frame costs. Issued
+/// only, each part is the drawing thread's own time and the frame runs as it would, the wait for
+/// the pixels falling where the frame before is shown. When off, each mark is one test of a field.
 /// </summary>
 public sealed class PartTimes
 {
@@ -22,7 +23,13 @@ public sealed class PartTimes
     private long since;
     private int frames;
 
-    public PartTimes(bool on) => On = on;
+    private readonly bool waits;
+
+    public PartTimes(PartTiming timing)
+    {
+        On = timing != PartTiming.Off;
+        waits = timing == PartTiming.Waited;
+    }
 
     public bool On { get; }
 
@@ -34,12 +41,16 @@ public sealed class PartTimes
             return;
         }
 
-        if (Environment.GetEnvironmentVariable("SF_NOFINISH") != "1") GlDriver.FinishCommands();
+        if (waits)
+        {
+            GlDriver.FinishCommands();
+        }
+
         frames++;
         since = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Charges the time since the last mark to <paramref name="part"/>, once its commands are carried out.</summary>
+    /// <summary>Charges the time since the last mark to <paramref name="part"/>, once its commands are carried out when waited for.</summary>
     public void End(FramePart part)
     {
         if (!On)
@@ -47,7 +58,12 @@ public sealed class PartTimes
             return;
         }
 
-        if (Environment.GetEnvironmentVariable("SF_NOFINISH") != "1") { Rlgl.DrawRenderBatchActive(); GlDriver.FinishCommands(); }
+        if (waits)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlDriver.FinishCommands();
+        }
+
         var now = Stopwatch.GetTimestamp();
         if (frames > FrameTimes.WarmUpFrames)
         {

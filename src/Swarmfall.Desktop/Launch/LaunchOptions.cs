@@ -65,7 +65,7 @@ public sealed record LaunchOptions
     public RoundShapeDrawing RoundShapes { get; init; }
 
     /// <summary>Time the frame's parts apart (see <see cref="Diagnostics.PartTimes"/>).</summary>
-    public bool TimeParts { get; init; }
+    public Diagnostics.PartTiming TimeParts { get; init; }
 
     /// <summary>For scripted runs: a gamepad script (<see cref="Controls.ScriptedGamepad"/>) played instead of the real pad, or null.</summary>
     public string? PadScriptPath { get; init; }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Numerics;
+using Swarmfall.Desktop.Diagnostics;
 
 namespace Swarmfall.Desktop.Launch;
 
@@ -87,8 +88,10 @@ public static class PlayCommandLine
         "--round-shapes", "meshes|traced|auto", "Draw the capsules and spheres as meshes or traced in their boxes: auto (the default) traces them on a software renderer", "meshes, traced or auto",
         OptionKinds.OneOf(new Dictionary<string, RoundShapeDrawing> { ["meshes"] = RoundShapeDrawing.Meshes, ["traced"] = RoundShapeDrawing.Traced, ["auto"] = RoundShapeDrawing.Auto }));
 
-    public static readonly Option<bool> Parts = OptionKinds.Flag(
-        "--parts", "For measuring (with --frames): wait for the renderer at the end of each part of the frame and print each part's mean time");
+    public static readonly Option<PartTiming> Parts = OptionKinds.Value(
+        "--parts", "wait|issue",
+        "For measuring (with --frames): print each part's mean time, each waited for until the renderer has carried it out, or only as issued",
+        "wait or issue", OptionKinds.OneOf(new Dictionary<string, PartTiming> { ["wait"] = PartTiming.Waited, ["issue"] = PartTiming.Issued }));
 
     public static readonly Option<bool> Version = OptionKinds.Flag("--version", "Print the version and exit");
 

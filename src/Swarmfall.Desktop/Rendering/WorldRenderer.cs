@@ -121,7 +121,7 @@ public sealed class WorldRenderer : IDisposable
     public LookStyle Style { get; set; }
 
     /// <summary>Where the drawing's parts are timed, when they are.</summary>
-    public PartTimes Parts { get; set; } = new(false);
+    public PartTimes Parts { get; set; } = new(PartTiming.Off);
 
     /// <summary>True when the latest frame had a main camera to draw through.</summary>
     public bool HasCamera { get; private set; }

@@ -39,12 +39,15 @@ public sealed class WorldRenderer : IDisposable
     private const int StackingGroup = 0;
     private const int MarkGroup = 1;
     private const int OtherGroup = 2;
+    private const int SolidGroup = 3;
+    private const int Groups = 4;
 
     private readonly Mesh[] meshes;
     private readonly Mesh[] coarseMeshes;
     private readonly Mesh[] tinyMeshes;
-    private readonly InstanceBatch[] smallOnes;
-    private readonly InstanceBatch[] tinyOnes;
+    // Per group of looks (see the group numbers) and shape: those small and tiny on screen.
+    private readonly InstanceBatch[][] smallOnes;
+    private readonly InstanceBatch[][] tinyOnes;
     private readonly Mesh chip;
     private readonly Mesh square;
     private readonly Mesh capsuleBounds;
@@ -60,6 +63,9 @@ public sealed class WorldRenderer : IDisposable
 
     // Pixels one world unit spans at a depth of one, for this frame's camera and window.
     private float pixelsPerUnitAtOne;
+
+    // The top of the highest floor this frame, where shadows fall; −∞ with no floor.
+    private float groundHeight;
 
     /// <param name="softwareRenderer">
     /// The renderer rasterises on worker threads (see <see cref="GraphicsDevice.IsSoftware"/>) and
@@ -79,12 +85,17 @@ public sealed class WorldRenderer : IDisposable
         meshes = new Mesh[shapes.Length];
         coarseMeshes = new Mesh[shapes.Length];
         tinyMeshes = new Mesh[shapes.Length];
-        smallOnes = new InstanceBatch[shapes.Length];
-        tinyOnes = new InstanceBatch[shapes.Length];
+        smallOnes = new InstanceBatch[Groups][];
+        tinyOnes = new InstanceBatch[Groups][];
+        for (var group = 0; group < Groups; group++)
+        {
+            var capacity = group == SolidGroup ? SceneCollector.SolidCapacity : 256;
+            smallOnes[group] = [.. shapes.Select(_ => new InstanceBatch(capacity))];
+            tinyOnes[group] = [.. shapes.Select(_ => new InstanceBatch(capacity))];
+        }
+
         foreach (var shape in shapes)
         {
-            smallOnes[(int)shape] = new InstanceBatch(SceneCollector.SolidCapacity);
-            tinyOnes[(int)shape] = new InstanceBatch(SceneCollector.SolidCapacity);
             if (shape != LookShape.TiledFloor)
             {
                 var builder = new MeshBuilder();
@@ -139,58 +150,75 @@ public sealed class WorldRenderer : IDisposable
         shake.Update(engine.Feedback, realSeconds);
         scene.Style = Style;
         scene.Collect(engine.World, engine.Clock.Time, engine.StepFraction);
-        HasCamera = scene.CameraEntity is not null;
-    }
-
-    /// <summary>Draws the world <see cref="Prepare"/> gathered; call between BeginDrawing and the frame's end, before the UI.</summary>
-    public void Draw()
-    {
+        HasCamera = scene.CameraEntity is not null && scene.Camera is not null;
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
         {
             return;
         }
 
         camera = MakeCamera(scene.CameraPosition, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
+        pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
+        for (var group = 0; group < Groups; group++)
+        {
+            Arrange(group);
+        }
+
+        groundHeight = float.NegativeInfinity;
+        for (var i = 0; i < scene.Floors.Count; i++)
+        {
+            groundHeight = MathF.Max(groundHeight, scene.Floors[i].TopHeight);
+        }
+
+        PlaceShadows();
+    }
+
+    /// <summary>Draws the world <see cref="Prepare"/> gathered; call between BeginDrawing and the frame's end, before the UI.</summary>
+    public void Draw()
+    {
+        if (!HasCamera)
+        {
+            return;
+        }
+
         materials.SetViewPosition(camera.Position);
         Raylib.BeginMode3D(camera);
 
         // Opaque shapes first and nearest first, then the floor around them: the depth test turns
-        // away what they hide before it is shaded.
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
-        pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
+        // away what they hide before it is shaded. Shapes small on screen take the coarse mesh;
+        // traced ones are as cheap at any size.
         for (var shape = 0; shape < meshes.Length; shape++)
         {
             if (shape != (int)LookShape.TiledFloor)
             {
-                // Shapes small on screen take the coarse mesh; traced ones are as cheap at any size.
                 var batch = scene.BatchOf((LookShape)shape);
-                batch.SortFrontToBack(camera.Position, forward);
                 if (Traced(shape) is var (bounds, material))
                 {
                     DrawOpaque(batch, bounds, material);
                     continue;
                 }
 
-                SplitBySize(shape, batch);
                 DrawOpaque(batch, meshes[shape], materials.Lit);
-                DrawOpaque(smallOnes[shape], coarseMeshes[shape], materials.Lit);
-                DrawOpaque(tinyOnes[shape], tinyMeshes[shape], materials.Lit);
+                DrawOpaque(smallOnes[SolidGroup][shape], coarseMeshes[shape], materials.Lit);
+                DrawOpaque(tinyOnes[SolidGroup][shape], tinyMeshes[shape], materials.Lit);
             }
         }
 
         Parts.End(FramePart.Solid);
-        var groundHeight = float.NegativeInfinity;
         for (var i = 0; i < scene.Floors.Count; i++)
         {
             var floor = scene.Floors[i];
             materials.SetFloor(floor);
             Raylib.DrawMesh(square, materials.Floor, RenderSpace.ToRaylib(floor.RenderModel));
-            groundHeight = MathF.Max(groundHeight, floor.TopHeight);
         }
 
         Flush();
         Parts.End(FramePart.Floor);
-        DrawShadows(groundHeight);
+
+        // Discs blend over the floor without writing depth, so overlapping ones never fight; the
+        // shapes already drawn hide them where they stand in front.
+        Rlgl.DisableDepthMask();
+        shadows.Draw(square, materials.Shadow);
+        Rlgl.EnableDepthMask();
         Parts.End(FramePart.Shadows);
 
         // See-through looks blend over what is behind them. The standing fields write no depth, so
@@ -249,8 +277,36 @@ public sealed class WorldRenderer : IDisposable
         materials.Dispose();
     }
 
-    /// <summary>Draws one see-through batch per shape: 0 the stacking marks, 1 the other marks, 2 the rest.</summary>
+    /// <summary>Draws one see-through group's batch per shape: the stacking marks, the other marks or the rest.</summary>
     private void DrawSeeThrough(int group)
+    {
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (shape == (int)LookShape.TiledFloor)
+            {
+                continue;
+            }
+
+            var batch = GroupBatch(group, shape);
+            if (Traced(shape) is var (bounds, material))
+            {
+                batch.Draw(bounds, material);
+                continue;
+            }
+
+            batch.Draw(meshes[shape], materials.Lit);
+            smallOnes[group][shape].Draw(coarseMeshes[shape], materials.Lit);
+            tinyOnes[group][shape].Draw(tinyMeshes[shape], materials.Lit);
+        }
+    }
+
+    /// <summary>
+    /// Orders one group's batches for drawing and moves their shapes small on screen into the
+    /// group's small and tiny batches. The solid shapes and the marks go nearest first; the rest
+    /// keep their order (a sort would swap two fields at one depth from frame to frame, and their
+    /// overlap would flicker) and only have their depths noted, to find the small ones.
+    /// </summary>
+    private void Arrange(int group)
     {
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         for (var shape = 0; shape < meshes.Length; shape++)
@@ -260,16 +316,8 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            var look = (LookShape)shape;
-            var batch = group switch
-            {
-                StackingGroup => scene.StackingMarksOf(look),
-                MarkGroup => scene.MarksOf(look),
-                _ => scene.SeeThroughOf(look),
-            };
-            // The marks are ordered for their depth; the rest keep their order and only have their
-            // depths noted, to find the small ones, which take the coarse mesh here too.
-            if (group == MarkGroup)
+            var batch = GroupBatch(group, shape);
+            if (group is SolidGroup or MarkGroup)
             {
                 batch.SortFrontToBack(camera.Position, forward);
             }
@@ -278,18 +326,25 @@ public sealed class WorldRenderer : IDisposable
                 batch.NoteDepths(camera.Position, forward);
             }
 
-            if (Traced(shape) is var (bounds, material))
+            var small = smallOnes[group][shape];
+            var tiny = tinyOnes[group][shape];
+            small.Clear();
+            tiny.Clear();
+            if (Traced(shape) is null && HasCoarseMesh(shape))
             {
-                batch.Draw(bounds, material);
-                continue;
+                batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
+                small.MoveSmallInto(tiny, pixelsPerUnitAtOne, TinyBelowRadiusPixels);
             }
-
-            SplitBySize(shape, batch);
-            batch.Draw(meshes[shape], materials.Lit);
-            smallOnes[shape].Draw(coarseMeshes[shape], materials.Lit);
-            tinyOnes[shape].Draw(tinyMeshes[shape], materials.Lit);
         }
     }
+
+    private InstanceBatch GroupBatch(int group, int shape) => group switch
+    {
+        SolidGroup => scene.BatchOf((LookShape)shape),
+        StackingGroup => scene.StackingMarksOf((LookShape)shape),
+        MarkGroup => scene.MarksOf((LookShape)shape),
+        _ => scene.SeeThroughOf((LookShape)shape),
+    };
 
     /// <summary>
     /// The looks kept in sight, over everything drawn so far: with the depth cleared they still
@@ -340,23 +395,6 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>A box or a flat ring has no triangles to spare; the round shapes do.</summary>
     private static bool HasCoarseMesh(int shape) => shape is not ((int)LookShape.Box or (int)LookShape.Ring or (int)LookShape.TiledFloor);
 
-    /// <summary>
-    /// After the batch's depths are noted: moves its round shapes small on screen into the shape's
-    /// coarse batch and, of those, the tiny ones into its tiny batch, each keeping its order.
-    /// </summary>
-    private void SplitBySize(int shape, InstanceBatch batch)
-    {
-        var small = smallOnes[shape];
-        var tiny = tinyOnes[shape];
-        small.Clear();
-        tiny.Clear();
-        if (HasCoarseMesh(shape))
-        {
-            batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
-            small.MoveSmallInto(tiny, pixelsPerUnitAtOne, TinyBelowRadiusPixels);
-        }
-    }
-
     private void DrawOpaque(InstanceBatch batch, Mesh mesh, Material material)
     {
         if (!flushes)
@@ -393,14 +431,15 @@ public sealed class WorldRenderer : IDisposable
             CameraProjection.Perspective);
     }
 
-    private void DrawShadows(float groundHeight)
+    /// <summary>Places this frame's shadow discs on the highest floor, none without a floor.</summary>
+    private void PlaceShadows()
     {
+        shadows.Clear();
         if (float.IsNegativeInfinity(groundHeight))
         {
             return;
         }
 
-        shadows.Clear();
         for (var i = 0; i < scene.ShadowCasters.Count; i++)
         {
             var caster = scene.ShadowCasters[i];
@@ -424,11 +463,5 @@ public sealed class WorldRenderer : IDisposable
                 * Matrix4x4.CreateTranslation(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
             shadows.Add(RenderSpace.ToRender(model), new Vector3(strength, 0f, 0f));
         }
-
-        // Discs blend over the floor without writing depth, so overlapping ones never fight; the
-        // shapes already drawn hide them where they stand in front.
-        Rlgl.DisableDepthMask();
-        shadows.Draw(square, materials.Shadow);
-        Rlgl.EnableDepthMask();
     }
 }

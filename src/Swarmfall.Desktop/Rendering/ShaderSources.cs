@@ -9,6 +9,51 @@ namespace Swarmfall.Desktop.Rendering;
 /// </summary>
 public static class ShaderSources
 {
+    /// <summary>
+    /// The instance's colour, opacity and model matrix from its packed matrix, for vertex shaders
+    /// that declare <c>in mat4 instanceTransform</c> before it.
+    /// </summary>
+    public const string UnpackInstance = """
+
+        vec3 instanceColor()
+        {
+            return vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
+        }
+
+        float instanceAlpha()
+        {
+            return instanceTransform[3].w;
+        }
+
+        mat4 instanceModel()
+        {
+            mat4 model = instanceTransform;
+            model[0].w = 0.0;
+            model[1].w = 0.0;
+            model[2].w = 0.0;
+            model[3].w = 1.0;
+            return model;
+        }
+
+        """;
+
+    /// <summary>
+    /// The world's light on a surface of colour <c>color</c>, normal <c>n</c> and direction to the
+    /// eye <c>toEye</c> (both of length one), for fragment shaders that declare
+    /// <c>uniform vec3 lightDirection</c> before it.
+    /// </summary>
+    public const string Shade = """
+
+        vec3 shade(vec3 color, vec3 n, vec3 toEye)
+        {
+            float diffuse = max(dot(n, lightDirection), 0.0);
+            vec3 ambient = mix(vec3(0.22, 0.21, 0.26), vec3(0.42, 0.45, 0.52), 0.5 + 0.5 * n.y);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
+            return color * (ambient + diffuse * vec3(0.9, 0.86, 0.8)) + vec3(rim);
+        }
+
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -19,16 +64,12 @@ public static class ShaderSources
         out vec3 fragNormal;
         flat out vec3 fragColor;
         flat out float fragAlpha;
-
+        """ + UnpackInstance + """
         void main()
         {
-            fragColor = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
-            fragAlpha = instanceTransform[3].w;
-            mat4 model = instanceTransform;
-            model[0].w = 0.0;
-            model[1].w = 0.0;
-            model[2].w = 0.0;
-            model[3].w = 1.0;
+            fragColor = instanceColor();
+            fragAlpha = instanceAlpha();
+            mat4 model = instanceModel();
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
             // The inverse transpose times the determinant, from cross products of the columns: far
@@ -50,16 +91,11 @@ public static class ShaderSources
         uniform vec3 lightDirection;
         uniform vec3 viewPosition;
         out vec4 finalColor;
-
+        """ + Shade + """
         void main()
         {
             vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, lightDirection), 0.0);
-            vec3 ambient = mix(vec3(0.22, 0.21, 0.26), vec3(0.42, 0.45, 0.52), 0.5 + 0.5 * n.y);
-            vec3 toEye = normalize(viewPosition - fragWorld);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
-            vec3 lit = fragColor * (ambient + diffuse * vec3(0.9, 0.86, 0.8)) + vec3(rim);
-            finalColor = vec4(lit, fragAlpha);
+            finalColor = vec4(shade(fragColor, n, normalize(viewPosition - fragWorld)), fragAlpha);
         }
         """;
 

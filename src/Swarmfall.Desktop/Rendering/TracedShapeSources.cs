@@ -24,16 +24,12 @@ public static class TracedShapeSources
         flat out float fragAlpha;
         flat out vec3 fragLocalEye;
         flat out mat3 fragToLocal;
-
+        """ + ShaderSources.UnpackInstance + """
         void main()
         {
-            fragColor = vec3(instanceTransform[0].w, instanceTransform[1].w, instanceTransform[2].w);
-            fragAlpha = instanceTransform[3].w;
-            mat4 model = instanceTransform;
-            model[0].w = 0.0;
-            model[1].w = 0.0;
-            model[2].w = 0.0;
-            model[3].w = 1.0;
+            fragColor = instanceColor();
+            fragAlpha = instanceAlpha();
+            mat4 model = instanceModel();
             vec4 world = model * vec4(vertexPosition, 1.0);
             mat3 toLocal = inverse(mat3(model));
             fragToLocal = toLocal;
@@ -58,6 +54,7 @@ public static class TracedShapeSources
         out vec4 finalColor;
 
         const float radius = 0.5;
+        """ + ShaderSources.Shade + """
 
         void main()
         {
@@ -119,12 +116,7 @@ public static class TracedShapeSources
             vec4 clip = mvp * vec4(world, 1.0);
             gl_FragDepth = 0.5 * (clip.z / clip.w) + 0.5;
 
-            float diffuse = max(dot(n, lightDirection), 0.0);
-            vec3 ambient = mix(vec3(0.22, 0.21, 0.26), vec3(0.42, 0.45, 0.52), 0.5 + 0.5 * n.y);
-            vec3 toEye = normalize(-fragRay);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.22;
-            vec3 lit = fragColor * (ambient + diffuse * vec3(0.9, 0.86, 0.8)) + vec3(rim);
-            finalColor = vec4(lit, fragAlpha);
+            finalColor = vec4(shade(fragColor, n, normalize(-fragRay)), fragAlpha);
         }
         """;
 }

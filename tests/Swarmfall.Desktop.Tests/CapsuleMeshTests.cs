@@ -127,26 +127,6 @@ public sealed class CapsuleMeshTests
         }
     }
 
-    /// <summary>The box a traced shape is drawn in holds the whole unit shape and faces out.</summary>
-    [Theory]
-    [InlineData(LookShape.Capsule)]
-    [InlineData(LookShape.Sphere)]
-    public void TheBoxATracedShapeIsDrawnInHoldsTheShape(LookShape shape)
-    {
-        var box = new MeshBuilder();
-        ShapeGeometry.BuildBounds(shape, box);
-
-        Assert.Equal(8, box.VertexCount);
-        Assert.Equal(12, box.TriangleCount);
-        var extent = ShapeGeometry.NaturalSize(shape) / 2f;
-        Assert.All(box.Positions, p => Assert.Equal(extent, Vector3.Abs(p)));
-        for (var t = 0; t < box.TriangleCount; t++)
-        {
-            var (a, b, c) = box.Triangle(t);
-            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) > 0f, $"face {t} looks inwards");
-        }
-    }
-
     /// <summary>Each triangle's corners, rounded, with one of its edges: comparable across vertex layouts.</summary>
     private static List<((int, int, int) A, (int, int, int) B, (int, int, int) C, string Edge)> Corners(MeshBuilder built)
     {

@@ -85,7 +85,7 @@ public static class PlayCommandLine
         OptionKinds.OneOf(new Dictionary<string, Antialiasing> { ["on"] = Antialiasing.On, ["off"] = Antialiasing.Off, ["auto"] = Antialiasing.Auto }));
 
     public static readonly Option<RoundShapeDrawing> RoundShapes = OptionKinds.Value(
-        "--round-shapes", "meshes|traced|auto", "Draw the capsules and spheres as meshes or traced in their boxes: auto (the default) traces them on a software renderer", "meshes, traced or auto",
+        "--round-shapes", "meshes|traced|auto", "Draw the capsules and spheres as meshes or traced through a square facing the eye: auto (the default) traces them on a software renderer", "meshes, traced or auto",
         OptionKinds.OneOf(new Dictionary<string, RoundShapeDrawing> { ["meshes"] = RoundShapeDrawing.Meshes, ["traced"] = RoundShapeDrawing.Traced, ["auto"] = RoundShapeDrawing.Auto }));
 
     public static readonly Option<PartTiming> Parts = OptionKinds.Value(

@@ -9,6 +9,6 @@ public enum RoundShapeDrawing
     /// <summary>Always as meshes of triangles, which multisampling smooths.</summary>
     Meshes,
 
-    /// <summary>Always traced inside their bounding boxes: exact outlines from a dozen triangles each.</summary>
+    /// <summary>Always traced through a square facing the eye: exact outlines from two triangles each.</summary>
     Traced,
 }

@@ -22,8 +22,8 @@ public sealed class LitMaterials : IDisposable
         Lit = LoadMaterial(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
         Floor = LoadMaterial(ShaderSources.FloorVertex, ShaderSources.FloorFragment, instanced: false);
         Shadow = LoadMaterial(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, instanced: true);
-        TracedCapsule = LoadMaterial(TracedShapeSources.Vertex, TracedShapeSources.Fragment(sphere: false), instanced: true);
-        TracedSphere = LoadMaterial(TracedShapeSources.Vertex, TracedShapeSources.Fragment(sphere: true), instanced: true);
+        TracedCapsule = LoadMaterial(TracedShapeSources.Vertex(sphere: false), TracedShapeSources.Fragment(sphere: false), instanced: true);
+        TracedSphere = LoadMaterial(TracedShapeSources.Vertex(sphere: true), TracedShapeSources.Fragment(sphere: true), instanced: true);
 
         var lit = Lit.Shader;
         Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
@@ -51,10 +51,10 @@ public sealed class LitMaterials : IDisposable
 
     public Material Shadow { get; }
 
-    /// <summary>Capsules traced inside their bounding boxes, lit as <see cref="Lit"/> lights meshes.</summary>
+    /// <summary>Capsules traced through a square facing the eye, lit as <see cref="Lit"/> lights meshes.</summary>
     public Material TracedCapsule { get; }
 
-    /// <summary>Spheres traced inside their bounding boxes, lit as <see cref="Lit"/> lights meshes.</summary>
+    /// <summary>Spheres traced through a square facing the eye, lit as <see cref="Lit"/> lights meshes.</summary>
     public Material TracedSphere { get; }
 
     public void SetViewPosition(Vector3 renderPosition)

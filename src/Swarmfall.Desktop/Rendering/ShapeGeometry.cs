@@ -193,26 +193,14 @@ public static class ShapeGeometry
         builder.AddQuad(a, b, c, d);
     }
 
-    /// <summary>
-    /// The box round a unit shape, eight corners and twelve triangles, for tracing the shape inside
-    /// it (see <see cref="TracedShapeSources"/>).
-    /// </summary>
-    public static void BuildBounds(LookShape shape, MeshBuilder builder)
+    /// <summary>A square of side 2 in the xy plane, corners at ±1: what a traced shape stands up facing the eye.</summary>
+    public static void BuildFacingSquare(MeshBuilder builder)
     {
-        var half = NaturalSize(shape) / 2f;
-        Span<int> corners = stackalloc int[8];
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            corners[i] = builder.AddVertex(corner, corner, Vector2.Zero);
-        }
-
-        // Each face as the four corners sharing one coordinate, in order round it.
-        ReadOnlySpan<int> faces = [0, 2, 6, 4, 1, 3, 7, 5, 0, 1, 5, 4, 2, 3, 7, 6, 0, 1, 3, 2, 4, 5, 7, 6];
-        for (var f = 0; f < faces.Length; f += 4)
-        {
-            builder.AddQuad(corners[faces[f]], corners[faces[f + 1]], corners[faces[f + 2]], corners[faces[f + 3]]);
-        }
+        var a = builder.AddVertex(new Vector3(-1f, -1f, 0f), AxisZ, Vector2.Zero);
+        var b = builder.AddVertex(new Vector3(1f, -1f, 0f), AxisZ, Vector2.Zero);
+        var c = builder.AddVertex(new Vector3(1f, 1f, 0f), AxisZ, Vector2.Zero);
+        var d = builder.AddVertex(new Vector3(-1f, 1f, 0f), AxisZ, Vector2.Zero);
+        builder.AddQuad(a, b, c, d);
     }
 
     /// <summary>The unit capsule (one wide, two tall) at the given detail.</summary>

@@ -2,10 +2,11 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources that draw the unit capsule (radius 0.5 round a segment from y = -0.5 to 0.5)
-/// or the unit sphere (radius 0.5) by tracing it through its bounding box instead of rasterising
-/// its triangles: twelve triangles an instance instead of sixty to hundreds, which is what a
-/// software renderer pays for on its drawing thread; the tracing itself falls to the threads that
-/// fill the pixels. The ray is followed in
+/// or the unit sphere (radius 0.5) by tracing it through a square stood up in front of it, facing
+/// the eye, instead of rasterising its triangles: two triangles an instance instead of sixty to
+/// hundreds, which is what a software renderer pays for on its drawing thread; the tracing itself
+/// falls to the threads that fill the pixels. The square holds the outline of every point of the
+/// shape as long as the model's axes stay at right angles (turns and scales, no shear). The ray is followed in
 /// the instance's own space, so any scale or turn of the model holds; the depth written is the
 /// traced point's, so the capsules hide and are hidden as their meshes would be. Instances carry
 /// colour and opacity in the model matrix as <see cref="ShaderSources"/> describes, and are lit
@@ -13,8 +14,13 @@ namespace Swarmfall.Desktop.Rendering;
 /// </summary>
 public static class TracedShapeSources
 {
-    public const string Vertex = """
-        #version 330
+    /// <summary>
+    /// The vertex source that stands a square (corners at x, y = ±1) in front of the capsule, or
+    /// with <paramref name="sphere"/> the sphere, facing the eye and just covering the shape.
+    /// </summary>
+    public static string Vertex(bool sphere) => (sphere ? "#version 330\n#define HALF_LENGTH 0.0\n" : "#version 330\n#define HALF_LENGTH 0.5\n") + FacingVertexBody;
+
+    private const string FacingVertexBody = """
         in vec3 vertexPosition;
         in mat4 instanceTransform;
         uniform mat4 mvp;
@@ -30,12 +36,33 @@ public static class TracedShapeSources
             fragColor = instanceColor();
             fragAlpha = instanceAlpha();
             mat4 model = instanceModel();
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            mat3 toLocal = inverse(mat3(model));
+            mat3 m = mat3(model);
+            mat3 toLocal = inverse(m);
             fragToLocal = toLocal;
-            fragLocalEye = toLocal * (viewPosition - model[3].xyz);
-            fragRay = world.xyz - viewPosition;
-            gl_Position = mvp * world;
+            vec3 centre = model[3].xyz;
+            fragLocalEye = toLocal * (viewPosition - centre);
+
+            // The ends of the axis and a radius that holds every point of the shape round it.
+            vec3 a = centre - HALF_LENGTH * m[1];
+            vec3 b = centre + HALF_LENGTH * m[1];
+            float r = 0.5 * max(length(m[0]), max(length(m[1]), length(m[2])));
+
+            // A plane facing the eye in front of the whole shape; the axis seen onto it, widened by
+            // the radius, covers the outline of every ball along the axis.
+            vec3 v = normalize(centre - viewPosition);
+            float da = dot(a - viewPosition, v);
+            float db = dot(b - viewPosition, v);
+            float near = max(min(da, db) - r, 0.05);
+            vec3 ap = viewPosition + (a - viewPosition) * (near / da);
+            vec3 bp = viewPosition + (b - viewPosition) * (near / db);
+            vec3 along = bp - ap;
+            float span = length(along);
+            vec3 u = span > 1e-4 * r ? along / span : normalize(cross(v, abs(v.y) < 0.9 ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0)));
+            // Across the axis, so the square's corners run counter-clockwise as the eye sees them.
+            vec3 w = normalize(cross(u, v));
+            vec3 corner = 0.5 * (ap + bp) + u * (vertexPosition.x * (0.5 * span + r)) + w * (vertexPosition.y * r);
+            fragRay = corner - viewPosition;
+            gl_Position = mvp * vec4(corner, 1.0);
         }
         """;
 

@@ -50,8 +50,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly InstanceBatch[][] tinyOnes;
     private readonly Mesh chip;
     private readonly Mesh square;
-    private readonly Mesh capsuleBounds;
-    private readonly Mesh sphereBounds;
+    private readonly Mesh tracedSquare;
     private readonly bool flushes;
     private readonly bool tracesRoundShapes;
     private readonly LitMaterials materials;
@@ -73,7 +72,7 @@ public sealed class WorldRenderer : IDisposable
     /// issued, so both run at once.
     /// </param>
     /// <param name="traceRoundShapes">
-    /// Trace the capsules and spheres inside their bounding boxes (<see cref="TracedShapeSources"/>)
+    /// Trace the capsules and spheres through a square facing the eye (<see cref="TracedShapeSources"/>)
     /// instead of issuing their many triangles: what pays on a software renderer. A graphics card
     /// draws the meshes, whose edges its multisampling smooths. Looks kept in sight keep their meshes.
     /// </param>
@@ -116,12 +115,9 @@ public sealed class WorldRenderer : IDisposable
         var squareBuilder = new MeshBuilder();
         ShapeGeometry.BuildFlatSquare(squareBuilder);
         square = squareBuilder.Upload();
-        var capsuleBox = new MeshBuilder();
-        ShapeGeometry.BuildBounds(LookShape.Capsule, capsuleBox);
-        capsuleBounds = capsuleBox.Upload();
-        var sphereBox = new MeshBuilder();
-        ShapeGeometry.BuildBounds(LookShape.Sphere, sphereBox);
-        sphereBounds = sphereBox.Upload();
+        var facingSquare = new MeshBuilder();
+        ShapeGeometry.BuildFacingSquare(facingSquare);
+        tracedSquare = facingSquare.Upload();
         var chipBuilder = new MeshBuilder();
         ShapeGeometry.BuildChip(chipBuilder);
         chip = chipBuilder.Upload();
@@ -272,8 +268,7 @@ public sealed class WorldRenderer : IDisposable
 
         Raylib.UnloadMesh(square);
         Raylib.UnloadMesh(chip);
-        Raylib.UnloadMesh(capsuleBounds);
-        Raylib.UnloadMesh(sphereBounds);
+        Raylib.UnloadMesh(tracedSquare);
         materials.Dispose();
     }
 
@@ -384,11 +379,11 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The box and the material a shape is traced with, or null when it is drawn as a mesh.</summary>
-    private (Mesh Bounds, Material Material)? Traced(int shape) => !tracesRoundShapes ? null : shape switch
+    /// <summary>The square and the material a shape is traced with, or null when it is drawn as a mesh.</summary>
+    private (Mesh Square, Material Material)? Traced(int shape) => !tracesRoundShapes ? null : shape switch
     {
-        (int)LookShape.Capsule => (capsuleBounds, materials.TracedCapsule),
-        (int)LookShape.Sphere => (sphereBounds, materials.TracedSphere),
+        (int)LookShape.Capsule => (tracedSquare, materials.TracedCapsule),
+        (int)LookShape.Sphere => (tracedSquare, materials.TracedSphere),
         _ => null,
     };
 

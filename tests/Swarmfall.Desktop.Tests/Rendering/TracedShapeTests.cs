@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Swarmfall.Desktop.Tests.Rendering;
 
 /// <summary>
-/// Capsules and spheres traced inside their boxes stand where their meshes stand: a close crowd
+/// Capsules and spheres traced through a square facing the eye stand where their meshes stand: a close crowd
 /// under every weapon (meteors and orbs are spheres) drawn both ways differs only along the
 /// outlines (the meshes' facets), while the crowd itself covers many times that much of the frame,
 /// so a tracer that lost the bodies, hid them behind the floor or the eyes behind the bodies, or

@@ -68,11 +68,15 @@ public sealed class DesignLoad(int crowd)
         {
             seen = world;
             health = world.FindComponent<PlayerHealth>();
+            if (crowd == 0)
+            {
+                StopStreams(world);
+            }
         }
 
         if (crowd == 0)
         {
-            HoldBackStreams(world);
+            SendBackEnemies();
         }
 
         if (health is not null)
@@ -114,31 +118,37 @@ public sealed class DesignLoad(int crowd)
         }
     }
 
-    /// <summary>Stops the streams and the pickups, and sends back any enemy the first frame brought.</summary>
-    private static void HoldBackStreams(World world)
+    /// <summary>Stops the enemy streams and the pickups of a world, once, as it is first seen.</summary>
+    private static void StopStreams(World world)
     {
-        if (world.FindComponent<EnemySpawner>() is { Enabled: true } streams)
+        if (world.FindComponent<EnemySpawner>() is { } streams)
         {
             streams.Enabled = false;
         }
 
-        if (world.FindComponent<BuffSpawner>() is { Enabled: true } pickups)
+        if (world.FindComponent<BuffSpawner>() is { } pickups)
         {
             pickups.Enabled = false;
         }
+    }
 
-        if (Pools.Instance is { } pools)
+    /// <summary>Sends back any enemy in play: those the first frame brought, and any a stream already under way still lets out.</summary>
+    private static void SendBackEnemies()
+    {
+        if (Pools.Instance is not { } pools)
         {
-            foreach (var tier in EnemyTemplates.All)
+            return;
+        }
+
+        foreach (var tier in EnemyTemplates.All)
+        {
+            if (pools.CustomerDictionary.TryGetValue(tier.PoolTag, out var queue))
             {
-                if (pools.CustomerDictionary.TryGetValue(tier.PoolTag, out var queue))
+                foreach (var copy in queue)
                 {
-                    foreach (var copy in queue)
+                    if (copy.IsActive)
                     {
-                        if (copy.IsActive)
-                        {
-                            copy.SetActive(false);
-                        }
+                        copy.SetActive(false);
                     }
                 }
             }

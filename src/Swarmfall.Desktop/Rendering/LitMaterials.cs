@@ -25,21 +25,12 @@ public sealed class LitMaterials : IDisposable
         TracedCapsule = LoadMaterial(TracedShapeSources.Vertex(sphere: false), TracedShapeSources.Fragment(sphere: false), instanced: true);
         TracedSphere = LoadMaterial(TracedShapeSources.Vertex(sphere: true), TracedShapeSources.Fragment(sphere: true), instanced: true);
 
-        var lit = Lit.Shader;
-        Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
-        litViewLocation = Raylib.GetShaderLocation(lit, "viewPosition");
-
-        var traced = TracedCapsule.Shader;
-        Raylib.SetShaderValue(traced, Raylib.GetShaderLocation(traced, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
-        tracedViewLocation = Raylib.GetShaderLocation(traced, "viewPosition");
-        var tracedSphere = TracedSphere.Shader;
-        Raylib.SetShaderValue(tracedSphere, Raylib.GetShaderLocation(tracedSphere, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
-        tracedSphereViewLocation = Raylib.GetShaderLocation(tracedSphere, "viewPosition");
-
+        litViewLocation = LightAndViewLocation(Lit.Shader);
+        tracedViewLocation = LightAndViewLocation(TracedCapsule.Shader);
+        tracedSphereViewLocation = LightAndViewLocation(TracedSphere.Shader);
         var floor = Floor.Shader;
-        Raylib.SetShaderValue(floor, Raylib.GetShaderLocation(floor, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        floorViewLocation = LightAndViewLocation(floor);
         Raylib.SetShaderValue(floor, Raylib.GetShaderLocation(floor, "fogColor"), fogColor, ShaderUniformDataType.Vec3);
-        floorViewLocation = Raylib.GetShaderLocation(floor, "viewPosition");
         floorTileSizeLocation = Raylib.GetShaderLocation(floor, "tileSize");
         floorTileColorLocation = Raylib.GetShaderLocation(floor, "tileColor");
         floorAccentColorLocation = Raylib.GetShaderLocation(floor, "accentColor");
@@ -81,6 +72,13 @@ public sealed class LitMaterials : IDisposable
         Raylib.UnloadShader(Shadow.Shader);
         Raylib.UnloadShader(TracedCapsule.Shader);
         Raylib.UnloadShader(TracedSphere.Shader);
+    }
+
+    /// <summary>Gives a shader the world's light and returns where its eye position goes.</summary>
+    private static int LightAndViewLocation(Shader shader)
+    {
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        return Raylib.GetShaderLocation(shader, "viewPosition");
     }
 
     private static unsafe Material LoadMaterial(string vertex, string fragment, bool instanced)

@@ -187,9 +187,9 @@ public sealed class WorldRenderer : IDisposable
             if (shape != (int)LookShape.TiledFloor)
             {
                 var batch = scene.BatchOf((LookShape)shape);
-                if (Traced(shape) is var (bounds, material))
+                if (TracedMaterial(shape) is { } material)
                 {
-                    DrawOpaque(batch, bounds, material);
+                    DrawOpaque(batch, tracedSquare, material);
                     continue;
                 }
 
@@ -283,9 +283,9 @@ public sealed class WorldRenderer : IDisposable
             }
 
             var batch = GroupBatch(group, shape);
-            if (Traced(shape) is var (bounds, material))
+            if (TracedMaterial(shape) is { } material)
             {
-                batch.Draw(bounds, material);
+                batch.Draw(tracedSquare, material);
                 continue;
             }
 
@@ -325,7 +325,7 @@ public sealed class WorldRenderer : IDisposable
             var tiny = tinyOnes[group][shape];
             small.Clear();
             tiny.Clear();
-            if (Traced(shape) is null && HasCoarseMesh(shape))
+            if (TracedMaterial(shape) is null && HasCoarseMesh(shape))
             {
                 batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
                 small.MoveSmallInto(tiny, pixelsPerUnitAtOne, TinyBelowRadiusPixels);
@@ -379,11 +379,11 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The square and the material a shape is traced with, or null when it is drawn as a mesh.</summary>
-    private (Mesh Square, Material Material)? Traced(int shape) => !tracesRoundShapes ? null : shape switch
+    /// <summary>The material a shape is traced with through <see cref="tracedSquare"/>, or null when it is drawn as a mesh.</summary>
+    private Material? TracedMaterial(int shape) => !tracesRoundShapes ? null : shape switch
     {
-        (int)LookShape.Capsule => (tracedSquare, materials.TracedCapsule),
-        (int)LookShape.Sphere => (tracedSquare, materials.TracedSphere),
+        (int)LookShape.Capsule => materials.TracedCapsule,
+        (int)LookShape.Sphere => materials.TracedSphere,
         _ => null,
     };
 

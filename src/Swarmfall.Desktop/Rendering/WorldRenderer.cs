@@ -33,7 +33,9 @@ public sealed class WorldRenderer : IDisposable
     private const float TinyBelowRadiusPixels = 16f;
 
     // A software renderer bins triangles on this thread and fills pixels on its workers only once
-    // the commands are flushed; flushing every so many triangles lets both run at once.
+    // the commands are flushed; flushing every so many triangles lets both run at once. The count
+    // runs across the shapes' batches: each hand-over costs the workers a pass over the whole
+    // frame, so one after every small batch costs more than it wins.
     private const int TrianglesPerFlush = 15_000;
 
     private const int StackingGroup = 0;
@@ -65,6 +67,7 @@ public sealed class WorldRenderer : IDisposable
 
     // The top of the highest floor this frame, where shadows fall; −∞ with no floor.
     private float groundHeight;
+    private int trianglesSinceFlush;
 
     /// <param name="softwareRenderer">
     /// The renderer rasterises on worker threads (see <see cref="GraphicsDevice.IsSoftware"/>) and
@@ -178,6 +181,7 @@ public sealed class WorldRenderer : IDisposable
 
         materials.SetViewPosition(camera.Position);
         Raylib.BeginMode3D(camera);
+        trianglesSinceFlush = 0;
 
         // Opaque shapes first and nearest first, then the floor around them: the depth test turns
         // away what they hide before it is shaded. Shapes small on screen take the coarse mesh;
@@ -402,12 +406,17 @@ public sealed class WorldRenderer : IDisposable
         for (var start = 0; start < batch.Count; start += perChunk)
         {
             batch.Draw(mesh, material, start, perChunk);
-            GlDriver.FlushCommands();
+            trianglesSinceFlush += Math.Min(perChunk, batch.Count - start) * mesh.TriangleCount;
+            if (trianglesSinceFlush >= TrianglesPerFlush)
+            {
+                Flush();
+            }
         }
     }
 
     private void Flush()
     {
+        trianglesSinceFlush = 0;
         if (flushes)
         {
             GlDriver.FlushCommands();

@@ -30,6 +30,76 @@ public sealed class InstanceBatchTests
         }
     }
 
+    /// <summary>
+    /// The batch must come out exactly as sorting its matrices by depth with Array.Sort would:
+    /// instances at one depth in that sort's order (which depends on every move it makes), behind
+    /// the eye and at both zeros included, over the sizes either side of the radix sort's threshold
+    /// and past the batch's first capacity.
+    /// </summary>
+    [Theory]
+    [InlineData(700, 0f, 50f, false)]
+    [InlineData(700, 0f, 50f, true)]
+    [InlineData(300, -20f, 20f, false)]
+    [InlineData(300, -20f, 20f, true)]
+    [InlineData(47, 0f, 50f, false)]
+    [InlineData(48, 0f, 50f, false)]
+    [InlineData(49, 0f, 50f, true)]
+    public void SortingOrdersAsSortingTheMatricesByDepthWouldTiesIncluded(int count, float nearest, float farthest, bool ties)
+    {
+        var random = new Random(count);
+        var depths = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            var z = nearest + ((farthest - nearest) * random.NextSingle());
+            depths[i] = ties ? MathF.Round(z) : z;
+        }
+
+        if (ties)
+        {
+            // Both zeros are one depth to the comparison sort.
+            depths[0] = 0f;
+            depths[1] = -0f;
+        }
+
+        var sortedDepths = (float[])depths.Clone();
+        var expected = Enumerable.Range(0, count).Select(i => (float)i).ToArray();
+        Array.Sort(sortedDepths, expected);
+        var expectedOnceMore = (float[])expected.Clone();
+        Array.Sort(sortedDepths, expectedOnceMore);
+
+        // Sorted twice, as frame after frame: the second sort starts from the order of the first.
+        var twice = Filled(depths);
+        twice.SortFrontToBack(Eye, Forward);
+        twice.SortFrontToBack(Eye, Forward);
+        Assert.Equal(expectedOnceMore, Places(twice));
+
+        // The depths noted for finding the small ones moved with their instances: at one pixel a
+        // unit, those beyond a depth of 25 are narrower than a fiftieth of a pixel.
+        var once = Filled(depths);
+        once.SortFrontToBack(Eye, Forward);
+        Assert.Equal(expected, Places(once));
+        var small = new InstanceBatch();
+        once.MoveSmallInto(small, pixelsPerUnitAtOne: 1f, minRadiusPixels: 0.5f / 25f);
+        Assert.Equal(count, once.Count + small.Count);
+        Assert.All(Depths(once), depth => Assert.True(depth <= 25f));
+        Assert.All(Depths(small), depth => Assert.True(depth > 25f));
+    }
+
+    /// <summary>A batch with an instance at each depth, at x its place among them.</summary>
+    private static InstanceBatch Filled(float[] depths)
+    {
+        var batch = new InstanceBatch(8);
+        for (var i = 0; i < depths.Length; i++)
+        {
+            batch.Add(Matrix4x4.CreateTranslation(i, 0f, depths[i]), Vector3.Zero);
+        }
+
+        return batch;
+    }
+
+    private static float[] Places(InstanceBatch batch) =>
+        [.. Enumerable.Range(0, batch.Count).Select(i => batch.RaylibTransform(i).M14)];
+
     /// <param name="sorted">Sorted nearest first, or only their depths noted, as for blended looks.</param>
     [Theory]
     [InlineData(true, new[] { 15f, 20f }, new[] { 10f, 40f })]

@@ -10,8 +10,20 @@ namespace Swarmfall.Desktop.Rendering;
 /// </summary>
 public sealed class InstanceBatch(int capacity = 256)
 {
+    // Below this many instances the comparison sort is as quick.
+    private const int RadixSortFrom = 48;
+
     private Matrix4x4[] transforms = new Matrix4x4[capacity];
     private float[] depths = new float[capacity];
+
+    // For the radix sort, made on the first sort that uses it: the instances' places in depth
+    // order, its keys, and the instances and depths in their new order.
+    private int[] order = [];
+    private int[] orderScratch = [];
+    private uint[] keys = [];
+    private uint[] keyScratch = [];
+    private Matrix4x4[] reordered = [];
+    private float[] reorderedDepths = [];
 
     public int Count { get; private set; }
 
@@ -41,7 +53,10 @@ public sealed class InstanceBatch(int capacity = 256)
     public void SortFrontToBack(Vector3 eye, Vector3 forward)
     {
         NoteDepths(eye, forward);
-        Array.Sort(depths, transforms, 0, Count);
+        if (Count < RadixSortFrom || !TryRadixSort())
+        {
+            Array.Sort(depths, transforms, 0, Count);
+        }
     }
 
     /// <summary>
@@ -102,6 +117,36 @@ public sealed class InstanceBatch(int capacity = 256)
         {
             Raylib.DrawMeshInstanced(mesh, material, first + start, count);
         }
+    }
+
+    /// <summary>Sorts by depth as <see cref="Array.Sort(Array, Array, int, int)"/> does when no two depths are equal; false, with nothing moved, when two are.</summary>
+    private bool TryRadixSort()
+    {
+        if (order.Length < transforms.Length)
+        {
+            order = new int[transforms.Length];
+            orderScratch = new int[transforms.Length];
+            keys = new uint[transforms.Length];
+            keyScratch = new uint[transforms.Length];
+            reordered = new Matrix4x4[transforms.Length];
+            reorderedDepths = new float[transforms.Length];
+        }
+
+        if (!DistinctDepthOrder.TryOrder(depths.AsSpan(0, Count), order, orderScratch, keys, keyScratch))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            var from = order[i];
+            reordered[i] = transforms[from];
+            reorderedDepths[i] = depths[from];
+        }
+
+        (transforms, reordered) = (reordered, transforms);
+        (depths, reorderedDepths) = (reorderedDepths, depths);
+        return true;
     }
 
     private void Append(in Matrix4x4 raylibModel, float depth)

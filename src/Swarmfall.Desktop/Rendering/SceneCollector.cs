@@ -152,9 +152,7 @@ public sealed class SceneCollector
         }
 
         var isRoot = entity.Parent is null;
-        var local = Matrix4x4.CreateScale(entity.LocalScale)
-            * Matrix4x4.CreateFromQuaternion(entity.LocalRotation)
-            * Matrix4x4.CreateTranslation(isRoot ? entity.DrawnLocalPosition(stepFraction) : entity.LocalPosition);
+        var local = LocalMatrix(entity.LocalScale, entity.LocalRotation, isRoot ? entity.DrawnLocalPosition(stepFraction) : entity.LocalPosition);
         var world = isRoot ? local : local * parentWorld;
         var position = world.Translation;
         if (isRoot && entity.Tag == PlayerTag)
@@ -215,8 +213,8 @@ public sealed class SceneCollector
             return shadow;
         }
 
-        var local = Matrix4x4.CreateScale(look.Size / ShapeGeometry.NaturalSize(look.Shape))
-            * Matrix4x4.CreateTranslation(look.Offset);
+        var local = Matrix4x4.CreateScale(look.Size / ShapeGeometry.NaturalSize(look.Shape));
+        local.Translation = look.Offset;
         var model = local * world;
         if (look.BobsWhenRunning)
         {
@@ -274,6 +272,27 @@ public sealed class SceneCollector
             ToVector(look.AccentColor),
             MathF.Max(look.TileSize, 0.01f),
             topHeight));
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, as the product of the three matrices comes out,
+    /// without its two products: the scale only multiplies the rotation's rows and the
+    /// translation only fills the bottom row.
+    /// </summary>
+    private static Matrix4x4 LocalMatrix(Vector3 scale, Quaternion rotation, Vector3 translation)
+    {
+        var local = Matrix4x4.CreateFromQuaternion(rotation);
+        local.M11 *= scale.X;
+        local.M12 *= scale.X;
+        local.M13 *= scale.X;
+        local.M21 *= scale.Y;
+        local.M22 *= scale.Y;
+        local.M23 *= scale.Y;
+        local.M31 *= scale.Z;
+        local.M32 *= scale.Z;
+        local.M33 *= scale.Z;
+        local.Translation = translation;
+        return local;
     }
 
     private static InstanceBatch[] NewBatches(int capacity = 256)

@@ -462,9 +462,10 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
 
+            // The scale with the translation set: what their product comes to.
             var diameter = caster.Radius * 3.2f;
-            var model = Matrix4x4.CreateScale(diameter, 1f, diameter)
-                * Matrix4x4.CreateTranslation(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
+            var model = Matrix4x4.CreateScale(diameter, 1f, diameter);
+            model.Translation = new Vector3(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
             shadows.Add(RenderSpace.ToRender(model), new Vector3(strength, 0f, 0f));
         }
     }

@@ -173,6 +173,7 @@ public sealed class Entity
 
         component.Attach(this, components.Count);
         components.Add(component);
+        World.NoteAttached(component);
         if (!UnderConstruction && IsActive)
         {
             World.Lifecycle.Activate(component);

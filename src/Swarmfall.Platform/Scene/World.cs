@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Swarmfall.Platform.Scene;
 
@@ -12,6 +13,7 @@ public sealed class World
 
     private readonly List<Entity> roots = [];
     private readonly List<Entity> destroyed = [];
+    private readonly Dictionary<Type, AttachedComponents> attached = [];
     private long nextOrder;
 
     internal World(Engine engine, int buildIndex, string name)
@@ -81,6 +83,22 @@ public sealed class World
     /// <summary>The first component of the type on an object active in the scene, in scene order.</summary>
     public T? FindComponent<T>() where T : class
     {
+        // Searching the whole scene costs tens of microseconds with a full arena, and the window
+        // asks several times a frame. Of a sealed type never added nothing can be found; of one
+        // added only once, just that one can, where it and all above it are active.
+        if (typeof(T).IsSealed)
+        {
+            if (!attached.TryGetValue(typeof(T), out var census))
+            {
+                return null;
+            }
+
+            if (census.Count == 1)
+            {
+                return InActiveScene(census.First.Entity) ? census.First as T : null;
+            }
+        }
+
         foreach (var root in roots)
         {
             if (root.GetInChildren<T>() is { } found)
@@ -90,6 +108,13 @@ public sealed class World
         }
 
         return null;
+    }
+
+    /// <summary>Counts a component just added to one of this world's objects, by its exact type.</summary>
+    internal void NoteAttached(Behaviour component)
+    {
+        ref var census = ref CollectionsMarshal.GetValueRefOrAddDefault(attached, component.GetType(), out var known);
+        census = known ? census with { Count = census.Count + 1 } : new AttachedComponents(1, component);
     }
 
     public void Destroy(Entity entity)
@@ -186,6 +211,23 @@ public sealed class World
         {
             entity.AttachTo(parent);
         }
+    }
+
+    /// <summary>Whether a whole-scene search reaches the object: it and every object above it active, under a root still in the scene.</summary>
+    private bool InActiveScene(Entity entity)
+    {
+        var node = entity;
+        while (node.Parent is { } parent)
+        {
+            if (!node.IsActive)
+            {
+                return false;
+            }
+
+            node = parent;
+        }
+
+        return node.IsActive && roots.Contains(node);
     }
 
     private static void EndConstruction(Entity entity)

@@ -20,6 +20,8 @@ public sealed class MeshBuilder
 
     public IReadOnlyList<Vector3> Positions => positions;
 
+    public IReadOnlyList<Vector3> Normals => normals;
+
     /// <summary>The corners of triangle <paramref name="index"/>, in their winding.</summary>
     public (Vector3 A, Vector3 B, Vector3 C) Triangle(int index) =>
         (positions[indices[3 * index]], positions[indices[(3 * index) + 1]], positions[indices[(3 * index) + 2]]);

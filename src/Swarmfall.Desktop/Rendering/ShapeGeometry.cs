@@ -26,6 +26,7 @@ public static class ShapeGeometry
 
     private const int SphereRings = 12;
     private const int TorusSides = 10;
+    private const float ChipSpread = 1.25f;
     private const int CrystalSides = 8;
     private const int CoarseCrystalSides = 6;
     private const int TinyCrystalSides = 4;
@@ -163,24 +164,21 @@ public static class ShapeGeometry
     }
 
     /// <summary>
-    /// A chip for particles: a tetrahedron of flat faces within the unit cube, half the vertices
-    /// of a box, which is what a particle costs a software renderer.
+    /// A chip for particles: one flat equilateral triangle round the origin, drawn from both
+    /// sides. A particle is a few pixels wide, where a solid chip shows no more than a flat one,
+    /// and a software renderer pays for every vertex on its drawing thread. Its corners lie on a
+    /// face of the unit cube's inscribed tetrahedron, pushed out by a quarter so it covers about
+    /// as much of the screen as that tetrahedron did.
     /// </summary>
     public static void BuildChip(MeshBuilder builder)
     {
-        Span<Vector3> corners = [new(0.5f, 0.5f, 0.5f), new(-0.5f, -0.5f, 0.5f), new(-0.5f, 0.5f, -0.5f), new(0.5f, -0.5f, -0.5f)];
-        for (var skip = 0; skip < 4; skip++)
-        {
-            var a = corners[(skip + 1) % 4];
-            var b = corners[(skip + 2) % 4];
-            var c = corners[(skip + 3) % 4];
-            // The face opposite a corner looks away from it.
-            var normal = -Vector3.Normalize(corners[skip]);
-            var i = builder.AddVertex(a, normal, new Vector2(0f, 0f));
-            var j = builder.AddVertex(b, normal, new Vector2(1f, 0f));
-            var k = builder.AddVertex(c, normal, new Vector2(0.5f, 1f));
-            builder.AddTriangle(i, j, k);
-        }
+        Span<Vector3> corners = [new(0.5f, 0.5f, 0.5f), new(-0.5f, -0.5f, 0.5f), new(-0.5f, 0.5f, -0.5f)];
+        var centre = (corners[0] + corners[1] + corners[2]) / 3f;
+        var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+        var i = builder.AddVertex((corners[0] - centre) * ChipSpread, normal, new Vector2(0f, 0f));
+        var j = builder.AddVertex((corners[1] - centre) * ChipSpread, normal, new Vector2(1f, 0f));
+        var k = builder.AddVertex((corners[2] - centre) * ChipSpread, normal, new Vector2(0.5f, 1f));
+        builder.AddTriangle(i, j, k);
     }
 
     /// <summary>A square of side 1 in the xz plane facing +y, texture coordinates 0..1 across it.</summary>

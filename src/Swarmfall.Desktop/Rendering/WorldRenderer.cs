@@ -240,7 +240,9 @@ public sealed class WorldRenderer : IDisposable
         DrawSeeThrough(OtherGroup);
         Parts.End(FramePart.SeeThrough);
 
+        Rlgl.DisableBackfaceCulling();
         scene.Particles.Draw(chip, materials.Lit);
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Parts.End(FramePart.Particles);
         DrawInSight();

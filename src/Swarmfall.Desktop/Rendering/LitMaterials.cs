@@ -21,7 +21,7 @@ public sealed class LitMaterials : IDisposable
     {
         Lit = LoadMaterial(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
         Floor = LoadMaterial(ShaderSources.FloorVertex, ShaderSources.FloorFragment, instanced: false);
-        Shadow = LoadMaterial(ShaderSources.ShadowVertex, ShaderSources.ShadowFragment, instanced: true);
+        Shadow = LoadMaterial(ShaderSources.FloorDiscVertex, ShaderSources.ShadowFragment, instanced: false);
         TracedCapsule = LoadMaterial(TracedShapeSources.Vertex(sphere: false), TracedShapeSources.Fragment(sphere: false), instanced: true);
         TracedSphere = LoadMaterial(TracedShapeSources.Vertex(sphere: true), TracedShapeSources.Fragment(sphere: true), instanced: true);
 

@@ -171,25 +171,21 @@ public static class ShaderSources
         }
         """;
 
-    public const string ShadowVertex = """
+    /// <summary>Discs gathered into one mesh of squares already in place, each corner's colour alpha the disc's strength.</summary>
+    public const string FloorDiscVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in mat4 instanceTransform;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         flat out float fragStrength;
 
         void main()
         {
-            fragStrength = instanceTransform[0].w;
-            mat4 model = instanceTransform;
-            model[0].w = 0.0;
-            model[1].w = 0.0;
-            model[2].w = 0.0;
-            model[3].w = 1.0;
+            fragStrength = vertexColor.a;
             fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * (model * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 

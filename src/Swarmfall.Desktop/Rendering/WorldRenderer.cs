@@ -57,7 +57,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly bool tracesRoundShapes;
     private readonly LitMaterials materials;
     private readonly SceneCollector scene = new();
-    private readonly InstanceBatch shadows = new(SceneCollector.SolidCapacity);
+    private readonly FloorDiscs shadows = new(4 * SceneCollector.SolidCapacity);
     private readonly CameraShake shake = new();
     private readonly BossPointer bossPointer = new();
     private Camera3D camera;
@@ -217,7 +217,7 @@ public sealed class WorldRenderer : IDisposable
         // Discs blend over the floor without writing depth, so overlapping ones never fight; the
         // shapes already drawn hide them where they stand in front.
         Rlgl.DisableDepthMask();
-        shadows.Draw(square, materials.Shadow);
+        shadows.Draw(materials.Shadow);
         Rlgl.EnableDepthMask();
         Parts.End(FramePart.Shadows);
 
@@ -274,6 +274,7 @@ public sealed class WorldRenderer : IDisposable
 
         Raylib.UnloadMesh(square);
         Raylib.UnloadMesh(chip);
+        shadows.Dispose();
         Raylib.UnloadMesh(tracedSquare);
         materials.Dispose();
     }
@@ -464,11 +465,11 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            // The scale with the translation set: what their product comes to.
-            var diameter = caster.Radius * 3.2f;
-            var model = Matrix4x4.CreateScale(diameter, 1f, diameter);
-            model.Translation = new Vector3(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
-            shadows.Add(RenderSpace.ToRender(model), new Vector3(strength, 0f, 0f));
+            var centre = new Vector3(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
+            if (!shadows.Add(RenderSpace.ToRender(centre), caster.Radius * 3.2f, strength))
+            {
+                return;
+            }
         }
     }
 }

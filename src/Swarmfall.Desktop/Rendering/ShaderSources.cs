@@ -94,7 +94,8 @@ public static class ShaderSources
         """ + Shade + """
         void main()
         {
-            vec3 n = normalize(fragNormal);
+            // Closed shapes never show a back face; a flat particle chip is lit alike from both sides.
+            vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
             finalColor = vec4(shade(fragColor, n, normalize(viewPosition - fragWorld)), fragAlpha);
         }
         """;

@@ -5,10 +5,11 @@ namespace Swarmfall.Desktop.Rendering;
 
 /// <summary>
 /// Soft discs lying flat on the floor (the shadows), gathered into one mesh of squares refilled
-/// each frame and drawn in one call. A software renderer pays for each instance of an instanced
-/// draw as for a draw of its own, which for a square of four corners is most of its cost; hundreds
-/// of squares in one mesh cost it little more than their vertices. Each square's corners carry
-/// the disc's strength in their colour's alpha. Squares past <see cref="Capacity"/> are left out.
+/// each frame and drawn in one call. A software renderer's drawing thread pays a little for each
+/// instance of an instanced draw besides its vertices, which for a square of four corners is a
+/// fair share (about a quarter of the discs' cost at the fullest crowd); one mesh leaves only the
+/// vertices. Each square's corners carry the disc's strength in their colour's alpha. Squares past
+/// <see cref="Capacity"/> are left out.
 /// </summary>
 public sealed class FloorDiscs : IDisposable
 {

@@ -10,6 +10,7 @@ public sealed class LitMaterials : IDisposable
     public static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, 1f, 0.45f));
 
     private readonly int litViewLocation;
+    private readonly int cornerLitViewLocation;
     private readonly int tracedViewLocation;
     private readonly int tracedSphereViewLocation;
     private readonly int floorViewLocation;
@@ -20,12 +21,14 @@ public sealed class LitMaterials : IDisposable
     public unsafe LitMaterials(Vector3 fogColor)
     {
         Lit = LoadMaterial(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
+        CornerLit = LoadMaterial(ShaderSources.CornerLitVertex, ShaderSources.CornerLitFragment, instanced: true);
         Floor = LoadMaterial(ShaderSources.FloorVertex, ShaderSources.FloorFragment, instanced: false);
         Shadow = LoadMaterial(ShaderSources.FloorDiscVertex, ShaderSources.ShadowFragment, instanced: false);
         TracedCapsule = LoadMaterial(TracedShapeSources.Vertex(sphere: false), TracedShapeSources.Fragment(sphere: false), instanced: true);
         TracedSphere = LoadMaterial(TracedShapeSources.Vertex(sphere: true), TracedShapeSources.Fragment(sphere: true), instanced: true);
 
         litViewLocation = LightAndViewLocation(Lit.Shader);
+        cornerLitViewLocation = LightAndViewLocation(CornerLit.Shader);
         tracedViewLocation = LightAndViewLocation(TracedCapsule.Shader);
         tracedSphereViewLocation = LightAndViewLocation(TracedSphere.Shader);
         var floor = Floor.Shader;
@@ -37,6 +40,9 @@ public sealed class LitMaterials : IDisposable
     }
 
     public Material Lit { get; }
+
+    /// <summary>Lit as <see cref="Lit"/> lights, at the corners only: for see-through looks.</summary>
+    public Material CornerLit { get; }
 
     public Material Floor { get; }
 
@@ -51,6 +57,7 @@ public sealed class LitMaterials : IDisposable
     public void SetViewPosition(Vector3 renderPosition)
     {
         Raylib.SetShaderValue(Lit.Shader, litViewLocation, renderPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(CornerLit.Shader, cornerLitViewLocation, renderPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Floor.Shader, floorViewLocation, renderPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(TracedCapsule.Shader, tracedViewLocation, renderPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(TracedSphere.Shader, tracedSphereViewLocation, renderPosition, ShaderUniformDataType.Vec3);
@@ -68,6 +75,7 @@ public sealed class LitMaterials : IDisposable
     {
         // The materials share raylib's default maps; unloading the shaders is enough.
         Raylib.UnloadShader(Lit.Shader);
+        Raylib.UnloadShader(CornerLit.Shader);
         Raylib.UnloadShader(Floor.Shader);
         Raylib.UnloadShader(Shadow.Shader);
         Raylib.UnloadShader(TracedCapsule.Shader);

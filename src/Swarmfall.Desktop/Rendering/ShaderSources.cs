@@ -82,6 +82,47 @@ public static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Lights each corner instead of each pixel, for see-through looks (fields, marks, blasts):
+    /// large, flat or soft, they show no highlight a corner would miss, and each of their many
+    /// blended pixels then costs a renderer that shades in software next to nothing.
+    /// </summary>
+    public const string CornerLitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec3 lightDirection;
+        uniform vec3 viewPosition;
+        out vec3 fragShade;
+        flat out float fragAlpha;
+        """ + UnpackInstance + Shade + """
+        void main()
+        {
+            fragAlpha = instanceAlpha();
+            mat4 model = instanceModel();
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            mat3 m = mat3(model);
+            vec3 x = cross(m[1], m[2]);
+            vec3 n = normalize(sign(dot(m[0], x)) * (mat3(x, cross(m[2], m[0]), cross(m[0], m[1])) * vertexNormal));
+            fragShade = shade(instanceColor(), n, normalize(viewPosition - world.xyz));
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string CornerLitFragment = """
+        #version 330
+        in vec3 fragShade;
+        flat in float fragAlpha;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(fragShade, fragAlpha);
+        }
+        """;
+
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;

@@ -38,6 +38,9 @@ public sealed class WorldRenderer : IDisposable
     // frame, so one after every small batch costs more than it wins.
     private const int TrianglesPerFlush = 15_000;
 
+    // Particle chips one plain draw holds; a frame with more draws them in several.
+    private const int ParticleCapacity = 2048;
+
     private const int StackingGroup = 0;
     private const int MarkGroup = 1;
     private const int OtherGroup = 2;
@@ -53,6 +56,9 @@ public sealed class WorldRenderer : IDisposable
     private readonly Mesh chip;
     private readonly Mesh square;
     private readonly Mesh tracedSquare;
+    private readonly ReplicatedInstances tracedCapsules;
+    private readonly ReplicatedInstances tracedSpheres;
+    private readonly ReplicatedInstances particleChips;
     private readonly bool flushes;
     private readonly bool tracesRoundShapes;
     private readonly LitMaterials materials;
@@ -125,6 +131,9 @@ public sealed class WorldRenderer : IDisposable
         ShapeGeometry.BuildChip(chipBuilder);
         chip = chipBuilder.Upload();
         materials = new LitMaterials(new Vector3(Background.R, Background.G, Background.B) / 255f);
+        tracedCapsules = new ReplicatedInstances(tracedSquare, materials.TracedCapsule, SceneCollector.SolidCapacity);
+        tracedSpheres = new ReplicatedInstances(tracedSquare, materials.TracedSphere, SceneCollector.SolidCapacity);
+        particleChips = new ReplicatedInstances(chip, materials.Lit, ParticleCapacity);
     }
 
     /// <summary>How the looks are coloured and whether the player is outlined.</summary>
@@ -191,15 +200,16 @@ public sealed class WorldRenderer : IDisposable
             if (shape != (int)LookShape.TiledFloor)
             {
                 var batch = scene.BatchOf((LookShape)shape);
-                if (TracedMaterial(shape) is { } material)
+                if (TracedDraw(shape) is { } traced)
                 {
-                    DrawOpaque(batch, tracedSquare, material);
+                    DrawOpaque(batch, tracedSquare, materials.Lit, traced);
                     continue;
                 }
 
-                DrawOpaque(batch, meshes[shape], materials.Lit);
-                DrawOpaque(smallOnes[SolidGroup][shape], coarseMeshes[shape], materials.Lit);
-                DrawOpaque(tinyOnes[SolidGroup][shape], tinyMeshes[shape], materials.Lit);
+                var solidMaterial = HasFlatFaces(shape) ? materials.CornerLit : materials.Lit;
+                DrawOpaque(batch, meshes[shape], solidMaterial);
+                DrawOpaque(smallOnes[SolidGroup][shape], coarseMeshes[shape], solidMaterial);
+                DrawOpaque(tinyOnes[SolidGroup][shape], tinyMeshes[shape], solidMaterial);
             }
         }
 
@@ -221,9 +231,11 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Parts.End(FramePart.Shadows);
 
-        // See-through looks blend over what is behind them. The standing fields write no depth, so
-        // where two overlap both tints read; the other marks follow nearest first and write depth,
-        // so a cluster of blasts tints the floor once instead of piling up into an opaque cover.
+        // See-through looks blend over what is behind them, lit at their corners: their pixels are
+        // many and soft, and a highlight between corners would not show. The standing fields write
+        // no depth, so where two overlap both tints read; the other marks follow nearest first and
+        // write depth, so a cluster of blasts tints the floor once instead of piling up into an
+        // opaque cover.
         Rlgl.DisableDepthMask();
         DrawSeeThrough(StackingGroup);
         Rlgl.EnableDepthMask();
@@ -241,7 +253,7 @@ public sealed class WorldRenderer : IDisposable
         Parts.End(FramePart.SeeThrough);
 
         Rlgl.DisableBackfaceCulling();
-        scene.Particles.Draw(chip, materials.Lit);
+        particleChips.Draw(scene.Particles, 0, scene.Particles.Count);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Parts.End(FramePart.Particles);
@@ -276,6 +288,9 @@ public sealed class WorldRenderer : IDisposable
         Raylib.UnloadMesh(chip);
         shadows.Dispose();
         Raylib.UnloadMesh(tracedSquare);
+        tracedCapsules.Dispose();
+        tracedSpheres.Dispose();
+        particleChips.Dispose();
         materials.Dispose();
     }
 
@@ -290,15 +305,15 @@ public sealed class WorldRenderer : IDisposable
             }
 
             var batch = GroupBatch(group, shape);
-            if (TracedMaterial(shape) is { } material)
+            if (TracedDraw(shape) is { } traced)
             {
-                batch.Draw(tracedSquare, material);
+                traced.Draw(batch, 0, batch.Count);
                 continue;
             }
 
-            batch.Draw(meshes[shape], materials.Lit);
-            smallOnes[group][shape].Draw(coarseMeshes[shape], materials.Lit);
-            tinyOnes[group][shape].Draw(tinyMeshes[shape], materials.Lit);
+            batch.Draw(meshes[shape], materials.CornerLit);
+            smallOnes[group][shape].Draw(coarseMeshes[shape], materials.CornerLit);
+            tinyOnes[group][shape].Draw(tinyMeshes[shape], materials.CornerLit);
         }
     }
 
@@ -332,7 +347,7 @@ public sealed class WorldRenderer : IDisposable
             var tiny = tinyOnes[group][shape];
             small.Clear();
             tiny.Clear();
-            if (TracedMaterial(shape) is null && HasCoarseMesh(shape))
+            if (TracedDraw(shape) is null && HasCoarseMesh(shape))
             {
                 batch.MoveSmallInto(small, pixelsPerUnitAtOne, CoarseBelowRadiusPixels);
                 small.MoveSmallInto(tiny, pixelsPerUnitAtOne, TinyBelowRadiusPixels);
@@ -386,34 +401,53 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The material a shape is traced with through <see cref="tracedSquare"/>, or null when it is drawn as a mesh.</summary>
-    private Material? TracedMaterial(int shape) => !tracesRoundShapes ? null : shape switch
+    /// <summary>How a shape is traced through squares facing the eye, or null when it is drawn as a mesh.</summary>
+    private ReplicatedInstances? TracedDraw(int shape) => !tracesRoundShapes ? null : shape switch
     {
-        (int)LookShape.Capsule => materials.TracedCapsule,
-        (int)LookShape.Sphere => materials.TracedSphere,
+        (int)LookShape.Capsule => tracedCapsules,
+        (int)LookShape.Sphere => tracedSpheres,
         _ => null,
     };
+
+    /// <summary>
+    /// Every face of a box or a crystal is flat, so lighting its corners lights it as lighting its
+    /// pixels does; round shapes keep their light per pixel.
+    /// </summary>
+    private static bool HasFlatFaces(int shape) => shape is (int)LookShape.Box or (int)LookShape.Crystal;
 
     /// <summary>A box or a flat ring has no triangles to spare; the round shapes do.</summary>
     private static bool HasCoarseMesh(int shape) => shape is not ((int)LookShape.Box or (int)LookShape.Ring or (int)LookShape.TiledFloor);
 
-    private void DrawOpaque(InstanceBatch batch, Mesh mesh, Material material)
+    /// <summary>Draws a batch of opaque shapes, handing the driver what is issued every so many triangles; through <paramref name="replicated"/> when given.</summary>
+    private void DrawOpaque(InstanceBatch batch, Mesh mesh, Material material, ReplicatedInstances? replicated = null)
     {
         if (!flushes)
         {
-            batch.Draw(mesh, material);
+            Draw(batch, mesh, material, replicated, 0, batch.Count);
             return;
         }
 
         var perChunk = Math.Max(1, TrianglesPerFlush / Math.Max(1, mesh.TriangleCount));
         for (var start = 0; start < batch.Count; start += perChunk)
         {
-            batch.Draw(mesh, material, start, perChunk);
+            Draw(batch, mesh, material, replicated, start, perChunk);
             trianglesSinceFlush += Math.Min(perChunk, batch.Count - start) * mesh.TriangleCount;
             if (trianglesSinceFlush >= TrianglesPerFlush)
             {
                 Flush();
             }
+        }
+    }
+
+    private static void Draw(InstanceBatch batch, Mesh mesh, Material material, ReplicatedInstances? replicated, int start, int count)
+    {
+        if (replicated is null)
+        {
+            batch.Draw(mesh, material, start, count);
+        }
+        else
+        {
+            replicated.Draw(batch, start, count);
         }
     }
 

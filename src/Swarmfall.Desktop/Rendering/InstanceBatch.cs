@@ -46,6 +46,30 @@ public sealed class InstanceBatch(int capacity = 256)
     }
 
     /// <summary>
+    /// Leaves out the instances whose shape lies wholly outside <paramref name="sight"/>, keeping
+    /// the order of the rest; call before the depths are noted. <paramref name="halfExtents"/> are
+    /// the unit shape's reach from its centre along its own axes.
+    /// </summary>
+    public void KeepInSight(in SightVolume sight, Vector3 halfExtents)
+    {
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            // In raylib's layout the model's columns run down M1j to M3j, the translation down M14 to M34.
+            ref readonly var m = ref transforms[i];
+            var reach = (halfExtents.X * new Vector3(m.M11, m.M21, m.M31).Length())
+                + (halfExtents.Y * new Vector3(m.M12, m.M22, m.M32).Length())
+                + (halfExtents.Z * new Vector3(m.M13, m.M23, m.M33).Length());
+            if (sight.Touches(new Vector3(m.M14, m.M24, m.M34), reach))
+            {
+                transforms[kept++] = m;
+            }
+        }
+
+        Count = kept;
+    }
+
+    /// <summary>
     /// Orders the instances nearest first along the view direction, so the depth test turns away
     /// the hidden pixels of a crowd before they are shaded, and notes each one's depth for
     /// <see cref="MoveSmallInto"/>.

@@ -12,8 +12,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// see-through looks (marks on the floor, fields) blended over them, the particles of playing
 /// bursts, and last the looks kept in sight, over whatever covers them; then, over the world, a
 /// ring round the player when the outline is chosen, and a pointer at the screen's edge towards a
-/// boss out of view. Meshes are built once; per frame only
-/// reused buffers fill.
+/// boss out of view. Looks, shadows and particles wholly out of view are left out. Meshes are
+/// built once; per frame only reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -50,6 +50,10 @@ public sealed class WorldRenderer : IDisposable
     private readonly Mesh[] meshes;
     private readonly Mesh[] coarseMeshes;
     private readonly Mesh[] tinyMeshes;
+
+    // Each unit shape's reach from its centre along its axes, and a particle chip's.
+    private readonly Vector3[] halfExtents;
+    private readonly Vector3 chipHalfExtents;
     // Per group of looks (see the group numbers) and shape: those small and tiny on screen.
     private readonly InstanceBatch[][] smallOnes;
     private readonly InstanceBatch[][] tinyOnes;
@@ -67,6 +71,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly CameraShake shake = new();
     private readonly BossPointer bossPointer = new();
     private Camera3D camera;
+    private SightVolume sight;
 
     // Pixels one world unit spans at a depth of one, for this frame's camera and window.
     private float pixelsPerUnitAtOne;
@@ -93,6 +98,7 @@ public sealed class WorldRenderer : IDisposable
         meshes = new Mesh[shapes.Length];
         coarseMeshes = new Mesh[shapes.Length];
         tinyMeshes = new Mesh[shapes.Length];
+        halfExtents = new Vector3[shapes.Length];
         smallOnes = new InstanceBatch[Groups][];
         tinyOnes = new InstanceBatch[Groups][];
         for (var group = 0; group < Groups; group++)
@@ -110,6 +116,7 @@ public sealed class WorldRenderer : IDisposable
                 ShapeGeometry.Build(shape, builder);
                 builder.MergeSamePoints();
                 meshes[(int)shape] = builder.Upload();
+                halfExtents[(int)shape] = HalfExtents(meshes[(int)shape]);
                 var coarse = new MeshBuilder();
                 ShapeGeometry.BuildCoarse(shape, coarse);
                 coarse.MergeSamePoints();
@@ -130,6 +137,7 @@ public sealed class WorldRenderer : IDisposable
         var chipBuilder = new MeshBuilder();
         ShapeGeometry.BuildChip(chipBuilder);
         chip = chipBuilder.Upload();
+        chipHalfExtents = HalfExtents(chip);
         materials = new LitMaterials(new Vector3(Background.R, Background.G, Background.B) / 255f);
         tracedCapsules = new ReplicatedInstances(tracedSquare, materials.TracedCapsule, SceneCollector.SolidCapacity);
         tracedSpheres = new ReplicatedInstances(tracedSquare, materials.TracedSphere, SceneCollector.SolidCapacity);
@@ -166,6 +174,8 @@ public sealed class WorldRenderer : IDisposable
 
         camera = MakeCamera(scene.CameraPosition, cameraEntity.Forward, cameraEntity.Up, cameraEntity.Right, view);
         pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
+        sight = new SightVolume(camera.Position, camera.Target, camera.Up, camera.FovY, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        scene.Particles.KeepInSight(sight, chipHalfExtents);
         for (var group = 0; group < Groups; group++)
         {
             Arrange(group);
@@ -334,6 +344,7 @@ public sealed class WorldRenderer : IDisposable
             }
 
             var batch = GroupBatch(group, shape);
+            batch.KeepInSight(sight, halfExtents[shape]);
             if (group is SolidGroup or MarkGroup)
             {
                 batch.SortFrontToBack(camera.Position, forward);
@@ -460,6 +471,18 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>How far a mesh's corners reach from its centre along each axis.</summary>
+    private static Vector3 HalfExtents(Mesh mesh)
+    {
+        var reach = Vector3.Zero;
+        foreach (var corner in mesh.VerticesAs<Vector3>())
+        {
+            reach = Vector3.Max(reach, Vector3.Abs(corner));
+        }
+
+        return reach;
+    }
+
     private Camera3D MakeCamera(Vector3 position, Vector3 forward, Vector3 up, Vector3 right, CameraView view)
     {
         var shaken = position + (right * shake.Offset.X) + (up * shake.Offset.Y);
@@ -499,8 +522,14 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            var centre = new Vector3(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z);
-            if (!shadows.Add(RenderSpace.ToRender(centre), caster.Radius * 3.2f, strength))
+            var centre = RenderSpace.ToRender(new Vector3(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z));
+            var diameter = caster.Radius * 3.2f;
+            if (!sight.Touches(centre, diameter * 0.71f))
+            {
+                continue;
+            }
+
+            if (!shadows.Add(centre, diameter, strength))
             {
                 return;
             }

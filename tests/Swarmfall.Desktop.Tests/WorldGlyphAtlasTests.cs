@@ -10,7 +10,7 @@ public class WorldGlyphAtlasTests(ITestOutputHelper output)
     [InlineData(64)]
     [InlineData(96)]
     [InlineData(224)]
-    public void NoGlyphSamplesItsNeighboursOutlineEvenFromItsDeepestMipmap(int atlasSize)
+    public void EachGlyphsQuadHoldsItsOutlineAndReadsNoNeighbourEvenFromItsDeepestMipmap(int atlasSize)
     {
         var ttf = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         using var atlas = WorldGlyphAtlas.Bake(ttf, UiFont.Codepoints, atlasSize);
@@ -44,9 +44,10 @@ public class WorldGlyphAtlasTests(ITestOutputHelper output)
                 {
                     for (var x = reachLeft; x < reachRight; x++)
                     {
-                        var inQuad = x >= left && x < right && y >= top && y < bottom;
+                        // Clear up to the quad's outermost texels, so the outline fades out inside it.
+                        var insideEdge = x > left && x < right - 1 && y > top && y < bottom - 1;
                         var alpha = atlas.Pixels[(2 * ((y * atlas.Width) + x)) + 1];
-                        Assert.True(inQuad || alpha == 0, $"tier {t}, glyph {g} at {rec}: ({x}, {y}) outside its quad is not clear");
+                        Assert.True(insideEdge || alpha == 0, $"tier {t}, glyph {g} at {rec}: ({x}, {y}) is not clear");
                     }
                 }
 

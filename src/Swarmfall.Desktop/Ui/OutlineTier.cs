@@ -11,18 +11,23 @@ public readonly record struct OutlineTier(float SmallestSize, int RasterSize, fl
     public float ReachInTexels => OutlineShare * RasterSize;
 
     /// <summary>
-    /// Empty texels around each glyph: room for its outline, then for the deepest mipmap the
-    /// tier's smallest texts sample, so neighbouring glyphs do not blur into each other.
+    /// Texels drawn around each glyph: its outline and a clear texel past it, so bilinear
+    /// filtering fades the outline out inside the quad.
     /// </summary>
-    public int Padding
+    public int DrawnPadding => OutlineBake.ExtentOf(ReachInTexels) + 1;
+
+    /// <summary>
+    /// Empty texels left around each glyph in the atlas: its outline, then room for the deepest
+    /// mipmap the tier's smallest texts sample, whose texels average blocks of the atlas and are
+    /// filtered a texel wider, so a glyph's quad never reads a neighbour's outline.
+    /// </summary>
+    public int PackingPadding
     {
         get
         {
             var minification = RasterSize / MathF.Max(SmallestSize, WorldTextTiers.SmallestDrawn);
             var deepestLevel = (int)MathF.Ceiling(MathF.Log2(MathF.Max(minification, 1f)));
-            // A texel there averages a block of this many, and bilinear filtering reads one more.
-            var block = 1 << deepestLevel;
-            return OutlineBake.ExtentOf(ReachInTexels) + (2 * block);
+            return OutlineBake.ExtentOf(ReachInTexels) + (1 << deepestLevel) + 1;
         }
     }
 

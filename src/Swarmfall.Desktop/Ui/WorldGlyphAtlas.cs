@@ -50,12 +50,12 @@ public sealed class WorldGlyphAtlas : IDisposable
             {
                 var glyphs = Raylib.LoadFontData(data, ttf.Length, tiers[i].RasterSize, characterCodes, count, FontType.Default);
                 Rectangle* recs = null;
-                atlases[i] = Raylib.GenImageFontAtlas(glyphs, &recs, count, tiers[i].RasterSize, tiers[i].Padding, 0);
+                atlases[i] = Raylib.GenImageFontAtlas(glyphs, &recs, count, tiers[i].RasterSize, tiers[i].PackingPadding, 0);
                 fonts[i] = new Font
                 {
                     BaseSize = tiers[i].RasterSize,
                     GlyphCount = count,
-                    GlyphPadding = tiers[i].Padding,
+                    GlyphPadding = tiers[i].DrawnPadding,
                     Glyphs = glyphs,
                     Recs = recs,
                 };
@@ -72,7 +72,7 @@ public sealed class WorldGlyphAtlas : IDisposable
                 used = MathF.Max(used, fonts[i].Recs[g].Y + fonts[i].Recs[g].Height);
             }
 
-            heights[i] = Math.Min(atlases[i].Height, (int)MathF.Ceiling(used) + tiers[i].Padding);
+            heights[i] = Math.Min(atlases[i].Height, (int)MathF.Ceiling(used) + tiers[i].PackingPadding);
         }
 
         var width = atlases.Max(a => a.Width);

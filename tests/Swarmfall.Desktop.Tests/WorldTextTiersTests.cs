@@ -5,13 +5,16 @@ namespace Swarmfall.Desktop.Tests;
 public class WorldTextTiersTests
 {
     [Theory]
+    [InlineData(64)]
     [InlineData(96)]
     [InlineData(128)]
     [InlineData(224)]
     public void EverySizeGetsTheOutlineItHadWhenDrawnInCopies(int atlasSize)
     {
         var tiers = WorldTextTiers.For(atlasSize);
-        for (var size = WorldTextTiers.SmallestDrawn; size <= 90f; size += 0.25f)
+        // Windows with small bakes draw small texts; the largest window draws numbers up to 120 px.
+        var largestDrawn = MathF.Min(atlasSize, 120f);
+        for (var size = WorldTextTiers.SmallestDrawn; size <= largestDrawn; size += 0.25f)
         {
             var tier = tiers[WorldTextTiers.IndexFor(tiers, size)];
             var wanted = MathF.Max(1f, WorldTextTiers.OutlineShare * size);

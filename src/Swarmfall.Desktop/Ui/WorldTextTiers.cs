@@ -20,12 +20,19 @@ public static class WorldTextTiers
     /// <summary>Below this size the outline is held at a pixel.</summary>
     public const float OnePixelOutlineBelow = 1f / OutlineShare;
 
+    /// <summary>
+    /// The largest bake: the nearest swelling numbers stand about 40 pixels high on a 720-line
+    /// window, so about 120 on a 2160-line one, and glyphs of this size draw them all unenlarged.
+    /// </summary>
+    public const int LargestRaster = 128;
+
     /// <param name="atlasSize">
-    /// The UI font's bake size: the largest texts are drawn from glyphs as sharp, the smaller from
-    /// glyphs at most about four times their size.
+    /// The UI font's bake size: the largest texts are drawn from glyphs as sharp (up to
+    /// <see cref="LargestRaster"/>), the smaller from glyphs at most about four times their size.
     /// </param>
     public static OutlineTier[] For(int atlasSize)
     {
+        var largest = Math.Min(atlasSize, LargestRaster);
         var halfOctave = MathF.Sqrt(2f);
         var third = OnePixelOutlineBelow / halfOctave;
         var second = third / halfOctave;
@@ -37,14 +44,14 @@ public static class WorldTextTiers
         };
         var smallest = OnePixelOutlineBelow;
         var raster = 64;
-        while (raster < atlasSize)
+        while (raster < largest)
         {
             tiers.Add(new OutlineTier(smallest, raster, OutlineShare));
             smallest *= 2f;
             raster *= 2;
         }
 
-        tiers.Add(new OutlineTier(smallest, atlasSize, OutlineShare));
+        tiers.Add(new OutlineTier(smallest, largest, OutlineShare));
         return [.. tiers];
     }
 

@@ -47,7 +47,7 @@ public class ArenaDrawBenchmarks
 
         font = UiFont.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         renderer = new WorldRenderer(softwareRenderer: GraphicsDevice.IsSoftware(GlDriver.Renderer()));
-        worldTexts = new WorldTextRenderer(new TextPainter(font.Font));
+        worldTexts = new WorldTextRenderer(font.World);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             DrawArenaFrame();

@@ -32,7 +32,7 @@ public sealed class UiDrawing(string fontPath) : IDisposable
         font = UiFont.Load(fontPath, size);
         Text = new TextPainter(font.Font);
         Widgets = new WidgetRenderer(Text);
-        WorldTexts = new WorldTextRenderer(Text);
+        WorldTexts = new WorldTextRenderer(font.World);
     }
 
     public void Dispose() => font?.Dispose();

@@ -40,23 +40,19 @@ public sealed class TextPainter(Font font)
     /// <param name="lineHeight">Pixel height of one line.</param>
     /// <param name="baseColor">Colour of runs without their own.</param>
     public void Draw(MarkupText text, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha = 1f) =>
-        DrawLines(text, EncodedOf(text), box, lineHeight, alignment, baseColor, alpha, silhouette: null);
+        DrawLines(text, EncodedOf(text), box, lineHeight, alignment, baseColor, alpha);
 
     /// <summary>
     /// Draws a text encoded just now into <paramref name="runs"/> (<see cref="EncodeInto"/>): for
     /// the many short-lived texts (damage numbers) that are not worth a cache entry each.
     /// </summary>
     public void Draw(MarkupText text, EncodedRuns runs, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor) =>
-        DrawLines(text, runs, box, lineHeight, alignment, baseColor, 1f, silhouette: null);
-
-    /// <summary>Lays the text out as <see cref="Draw(MarkupText, EncodedRuns, Rectangle, float, TextAlignment, Rgba)"/> does, every run in one colour: for outlines and shadows.</summary>
-    public void DrawSilhouette(MarkupText text, EncodedRuns runs, Rectangle box, float lineHeight, TextAlignment alignment, Color color) =>
-        DrawLines(text, runs, box, lineHeight, alignment, Rgba.White, 1f, color);
+        DrawLines(text, runs, box, lineHeight, alignment, baseColor, 1f);
 
     /// <summary>Encodes <paramref name="text"/> into <paramref name="runs"/>, whatever it held.</summary>
     public void EncodeInto(MarkupText text, EncodedRuns runs) => runs.Encode(text, Font);
 
-    private void DrawLines(MarkupText text, EncodedRuns runsOf, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha, Color? silhouette)
+    private void DrawLines(MarkupText text, EncodedRuns runsOf, Rectangle box, float lineHeight, TextAlignment alignment, Rgba baseColor, float alpha)
     {
         var scale = lineHeight / Font.BaseSize;
         var lines = text.Lines;
@@ -81,8 +77,7 @@ public sealed class TextPainter(Font font)
             for (var r = 0; r < runs.Length; r++)
             {
                 // A run's own colour still fades with the text's alpha.
-                var color = silhouette
-                    ?? (runs[r].Color is { } own ? UiColors.ToColor(own, alpha * baseColor.A) : UiColors.ToColor(baseColor, alpha));
+                var color = runs[r].Color is { } own ? UiColors.ToColor(own, alpha * baseColor.A) : UiColors.ToColor(baseColor, alpha);
                 DrawRun(runsOf, line.FirstRun + r, new Vector2(x, y), lineHeight, color);
                 x += runsOf.WidthOf(line.FirstRun + r) * scale;
             }

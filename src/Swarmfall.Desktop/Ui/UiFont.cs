@@ -15,13 +15,17 @@ public sealed class UiFont : IDisposable
     // outside it that the game's texts use (the dotless ı and its capital among them).
     private const string NonAsciiLetters = "ıİğĞşŞçÇöÖüÜâÂîÎûÛ×–—…’“”•";
 
-    private UiFont(Font font, int size)
+    private UiFont(Font font, WorldFont world, int size)
     {
         Font = font;
+        World = world;
         Size = size;
     }
 
     public Font Font { get; }
+
+    /// <summary>The same glyphs with their outline baked in, for the texts that stand in the world.</summary>
+    public WorldFont World { get; }
 
     /// <summary>The pixel size the glyphs were baked at.</summary>
     public int Size { get; }
@@ -50,8 +54,12 @@ public sealed class UiFont : IDisposable
         var font = Raylib.LoadFontFromMemory(".ttf", bytes, atlasSize, codepoints, count);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new UiFont(font, atlasSize);
+        return new UiFont(font, WorldFont.Load(bytes, Codepoints, atlasSize), atlasSize);
     }
 
-    public void Dispose() => Raylib.UnloadFont(Font);
+    public void Dispose()
+    {
+        Raylib.UnloadFont(Font);
+        World.Dispose();
+    }
 }

@@ -10,20 +10,25 @@ namespace Swarmfall.Desktop.Ui;
 /// Draws texts that stand in the world (damage numbers) after the world, so the crowd never hides
 /// them: flat to the screen at their projected position, sized by their distance from the camera,
 /// lowest sorting order first, each with a dark outline that fades with it so it reads over any
-/// colour.
+/// colour. The outline is baked into the glyphs (<see cref="WorldFont"/>), so each text is one
+/// draw of its quads.
 /// </summary>
-public sealed class WorldTextRenderer(TextPainter text)
+public sealed class WorldTextRenderer
 {
-    private const float OutlineShare = 0.06f;
-    private const float OutlineOpacity = 0.85f;
-
-    private static readonly Vector2[] OutlineDirections = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
-
     private readonly List<WorldText> texts = new(128);
 
     // Each text is encoded afresh as it is drawn: a number of a few digits costs less to encode
     // than a cache entry for every pop-up the pool ever makes.
     private readonly EncodedRuns encoded = new();
+
+    private readonly OutlineTier[] tiers;
+    private readonly TextPainter[] painters;
+
+    public WorldTextRenderer(WorldFont font)
+    {
+        tiers = font.Tiers;
+        painters = Array.ConvertAll(font.Fonts, f => new TextPainter(f));
+    }
 
     /// <summary>False when the player has turned damage numbers off: their pop-ups are passed over.</summary>
     public bool ShowDamageNumbers { get; set; } = true;
@@ -71,17 +76,9 @@ public sealed class WorldTextRenderer(TextPainter text)
             // A box of no width around the point: alignment then hangs lines left of, right of or
             // around it.
             var box = new Rectangle(centre.X, centre.Y - (size / 2f), 0f, size);
-            var outline = new Color(0, 0, 0, (int)MathF.Round(255f * OutlineOpacity * Math.Clamp(item.Color.A, 0f, 1f)));
-            var reach = MathF.Max(1f, size * OutlineShare);
-            var markup = item.Markup;
-            text.EncodeInto(markup, encoded);
-            foreach (var direction in OutlineDirections)
-            {
-                var shifted = box with { X = box.X + (direction.X * reach), Y = box.Y + (direction.Y * reach) };
-                text.DrawSilhouette(markup, encoded, shifted, size, item.Alignment, outline);
-            }
-
-            text.Draw(markup, encoded, box, size, item.Alignment, item.Color);
+            var text = painters[WorldTextTiers.IndexFor(tiers, size)];
+            text.EncodeInto(item.Markup, encoded);
+            text.Draw(item.Markup, encoded, box, size, item.Alignment, item.Color);
         }
     }
 }

@@ -179,6 +179,7 @@ public sealed class WindowLoop
         renderer.Style = LookStyle.Of(current);
         engine.Ui.Scale = current.UiScaleFactor;
         ui.WorldTexts.ShowDamageNumbers = current.DamageNumbers;
+        ui.WorldTexts.Vision = current.ColorVision;
         readout.Record(presenter.LastFrameSeconds);
     }
 

@@ -13,6 +13,13 @@ namespace Swarmfall.Desktop.Rendering;
 /// </summary>
 public static class SafePalettes
 {
+    /// <summary>
+    /// The pure red of a critical hit's damage number, which a viewer without red cones sees dim
+    /// and olive against its dark outline; their palettes draw it a bright amber, still apart from
+    /// the white of a plain hit.
+    /// </summary>
+    public static readonly Rgba CriticalHitText = new(1f, 0f, 0f, 1f);
+
     private static readonly (Rgba From, Rgba To)[] DeuteranopiaColors =
     [
         (Palette.MageRobe, Rgba.FromBytes(45, 145, 140)),
@@ -33,6 +40,7 @@ public static class SafePalettes
         (Palette.WeaponAmber, Rgba.FromBytes(253, 224, 130)),
         (Palette.WeaponIce, Rgba.FromBytes(241, 255, 255)),
         (Palette.Danger, Rgba.FromBytes(179, 28, 19)),
+        (CriticalHitText, Rgba.FromBytes(255, 200, 0)),
     ];
 
     private static readonly (Rgba From, Rgba To)[] ProtanopiaColors =
@@ -55,6 +63,7 @@ public static class SafePalettes
         (Palette.WeaponAmber, Rgba.FromBytes(255, 226, 130)),
         (Palette.WeaponIce, Rgba.FromBytes(245, 253, 255)),
         (Palette.Danger, Rgba.FromBytes(230, 40, 50)),
+        (CriticalHitText, Rgba.FromBytes(255, 200, 0)),
     ];
 
     private static readonly (Rgba From, Rgba To)[] TritanopiaColors =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Swarmfall.Desktop.Rendering;
+using Swarmfall.Desktop.Settings;
 using Swarmfall.Game.Core;
 using Swarmfall.Platform.UI;
 
@@ -32,6 +33,9 @@ public sealed class WorldTextRenderer
 
     /// <summary>False when the player has turned damage numbers off: their pop-ups are passed over.</summary>
     public bool ShowDamageNumbers { get; set; } = true;
+
+    /// <summary>The colour-blind palette the texts' colours are drawn in (see <see cref="SafePalettes"/>).</summary>
+    public ColorVision Vision { get; set; }
 
     /// <summary>
     /// Pixel height of a line of a world text of font size <paramref name="size"/> on an object of
@@ -78,7 +82,7 @@ public sealed class WorldTextRenderer
             var box = new Rectangle(centre.X, centre.Y - (size / 2f), 0f, size);
             var text = painters[WorldTextTiers.IndexFor(tiers, size)];
             text.EncodeInto(item.Markup, encoded);
-            text.Draw(item.Markup, encoded, box, size, item.Alignment, item.Color);
+            text.Draw(item.Markup, encoded, box, size, item.Alignment, SafePalettes.Of(Vision, item.Color));
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed class SafePaletteTests(ITestOutputHelper output)
 {
     private const double Apart = 20.0;
 
+    // Lightness a text's fill keeps against its black outline.
+    private const float BrightText = 50f;
+
     public static TheoryData<ColorVision> Deficiencies => [ColorVision.Deuteranopia, ColorVision.Protanopia, ColorVision.Tritanopia];
 
     [Theory]
@@ -55,6 +58,24 @@ public sealed class SafePaletteTests(ITestOutputHelper output)
         Rgba[] tiers = [Palette.Crawler, Palette.Brute, Palette.Wraith, Palette.Juggernaut];
         Assert.Contains(tiers, tier => SafePalettes.Of(vision, tier) != tier);
         Assert.Equal(0.4f, SafePalettes.Of(vision, Palette.Crawler.WithAlpha(0.4f)).A);
+    }
+
+    /// <summary>
+    /// A critical hit's number reads bright against its dark outline and apart from a plain hit's
+    /// white in every palette; under protanopia the usual pure red is seen too dim, so that
+    /// palette must redraw it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Deficiencies))]
+    [InlineData(ColorVision.Off)]
+    public void ACriticalHitsNumberStaysBrightAndApartFromAPlainHits(ColorVision vision)
+    {
+        var critical = Lab(Simulate(vision, SafePalettes.Of(vision, SafePalettes.CriticalHitText)));
+        var plain = Lab(Simulate(vision, SafePalettes.Of(vision, new Rgba(1f, 1f, 1f, 1f))));
+        output.WriteLine($"{vision}: critical L* {critical.X:0.0}, {Vector3.Distance(critical, plain):0.0} from a plain hit");
+        Assert.True(critical.X >= BrightText, $"{vision}: a critical hit's number is seen at L* {critical.X:0.0}");
+        Assert.True(Vector3.Distance(critical, plain) >= Apart, $"{vision}: critical and plain hits only {Vector3.Distance(critical, plain):0.0} apart");
+        Assert.True(Lab(Simulate(ColorVision.Protanopia, SafePalettes.CriticalHitText)).X < BrightText);
     }
 
     private static (double Distance, string Pair) Closest(ColorVision vision, Func<Rgba, Rgba> drawn)

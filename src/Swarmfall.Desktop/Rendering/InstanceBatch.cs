@@ -55,18 +55,31 @@ public sealed class InstanceBatch(int capacity = 256)
         var kept = 0;
         for (var i = 0; i < Count; i++)
         {
-            // In raylib's layout the model's columns run down M1j to M3j, the translation down M14 to M34.
-            ref readonly var m = ref transforms[i];
-            var reach = (halfExtents.X * new Vector3(m.M11, m.M21, m.M31).Length())
-                + (halfExtents.Y * new Vector3(m.M12, m.M22, m.M32).Length())
-                + (halfExtents.Z * new Vector3(m.M13, m.M23, m.M33).Length());
-            if (sight.Touches(new Vector3(m.M14, m.M24, m.M34), reach))
+            if (sight.Touches(CentreOf(i), ReachOf(i, halfExtents)))
             {
-                transforms[kept++] = m;
+                transforms[kept++] = transforms[i];
             }
         }
 
         Count = kept;
+    }
+
+    /// <summary>Where instance <paramref name="index"/> stands, in render space.</summary>
+    public Vector3 CentreOf(int index)
+    {
+        // In raylib's layout the translation runs down M14 to M34.
+        ref readonly var m = ref transforms[index];
+        return new Vector3(m.M14, m.M24, m.M34);
+    }
+
+    /// <summary>The radius of a ball round instance <paramref name="index"/> that holds its unit shape of <paramref name="halfExtents"/>.</summary>
+    public float ReachOf(int index, Vector3 halfExtents)
+    {
+        // In raylib's layout the model's columns run down M1j to M3j.
+        ref readonly var m = ref transforms[index];
+        return (halfExtents.X * new Vector3(m.M11, m.M21, m.M31).Length())
+            + (halfExtents.Y * new Vector3(m.M12, m.M22, m.M32).Length())
+            + (halfExtents.Z * new Vector3(m.M13, m.M23, m.M33).Length());
     }
 
     /// <summary>

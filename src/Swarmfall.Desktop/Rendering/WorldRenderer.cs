@@ -73,6 +73,9 @@ public sealed class WorldRenderer : IDisposable
     private Camera3D camera;
     private SightVolume sight;
 
+    // Where the looks kept in sight have their depth cleared, in screen pixels; null for everywhere.
+    private (int X, int Y, int Width, int Height)? inSightClear;
+
     // Pixels one world unit spans at a depth of one, for this frame's camera and window.
     private float pixelsPerUnitAtOne;
 
@@ -181,6 +184,7 @@ public sealed class WorldRenderer : IDisposable
             Arrange(group);
         }
 
+        inSightClear = InSightArea();
         groundHeight = float.NegativeInfinity;
         for (var i = 0; i < scene.Floors.Count; i++)
         {
@@ -375,8 +379,9 @@ public sealed class WorldRenderer : IDisposable
     };
 
     /// <summary>
-    /// The looks kept in sight, over everything drawn so far: with the depth cleared they still
-    /// hide their own far sides. Where the depth cannot be cleared they are drawn without the test.
+    /// The looks kept in sight, over everything drawn so far: with the depth cleared where they can
+    /// fall they still hide their own far sides. Where the depth cannot be cleared they are drawn
+    /// without the test.
     /// </summary>
     private void DrawInSight()
     {
@@ -392,7 +397,7 @@ public sealed class WorldRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
-        var cleared = GlDriver.ClearDepth();
+        var cleared = ClearInSightDepth();
         if (!cleared)
         {
             Rlgl.DisableDepthTest();
@@ -410,6 +415,55 @@ public sealed class WorldRenderer : IDisposable
         {
             Rlgl.EnableDepthTest();
         }
+    }
+
+    /// <summary>The part of the screen the looks kept in sight can cover (see <see cref="DepthClearArea"/>).</summary>
+    private (int X, int Y, int Width, int Height)? InSightArea()
+    {
+        var area = new DepthClearArea(camera.Position, camera.Target, camera.Up, pixelsPerUnitAtOne, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        for (var shape = 0; shape < meshes.Length; shape++)
+        {
+            if (shape == (int)LookShape.TiledFloor)
+            {
+                continue;
+            }
+
+            var batch = scene.InSightOf((LookShape)shape);
+            for (var i = 0; i < batch.Count; i++)
+            {
+                area.Include(batch.CentreOf(i), batch.ReachOf(i, halfExtents[shape]));
+            }
+        }
+
+        return area.Pixels();
+    }
+
+    /// <summary>Clears the depth where the looks kept in sight can fall; false when it cannot be cleared.</summary>
+    private bool ClearInSightDepth()
+    {
+        if (inSightClear is not { } area)
+        {
+            return GlDriver.ClearDepth();
+        }
+
+        if (area.Width == 0)
+        {
+            return true;
+        }
+
+        // The scissor counts the framebuffer's pixels up from its bottom left.
+        var scaleX = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        var scaleY = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        var bottomUp = Raylib.GetScreenHeight() - area.Y - area.Height;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(
+            (int)MathF.Floor(area.X * scaleX),
+            (int)MathF.Floor(bottomUp * scaleY),
+            (int)MathF.Ceiling(area.Width * scaleX) + 1,
+            (int)MathF.Ceiling(area.Height * scaleY) + 1);
+        var cleared = GlDriver.ClearDepth();
+        Rlgl.DisableScissorTest();
+        return cleared;
     }
 
     /// <summary>How a shape is traced through squares facing the eye, or null when it is drawn as a mesh.</summary>

@@ -78,9 +78,6 @@ public sealed unsafe class ReplicatedInstances : IDisposable
     /// <summary>The most instances one plain draw holds.</summary>
     public int Capacity { get; }
 
-    /// <summary>The packed matrix corner <paramref name="corner"/> of the latest draw carried, column by column.</summary>
-    public Matrix4x4 CornerTransform(int corner) => corners[corner];
-
     /// <summary>Draws <paramref name="count"/> instances of <paramref name="batch"/> from <paramref name="start"/>, through the modelview and projection in place.</summary>
     public void Draw(InstanceBatch batch, int start, int count)
     {
@@ -129,7 +126,7 @@ public sealed unsafe class ReplicatedInstances : IDisposable
     /// instance <paramref name="from"/> on, column by column as the attribute reads it (raylib
     /// keeps a matrix row by row and turns it round on the way to an instanced draw).
     /// </summary>
-    internal void Fill(InstanceBatch batch, int from, int copies)
+    private void Fill(InstanceBatch batch, int from, int copies)
     {
         for (var copy = 0; copy < copies; copy++)
         {

@@ -578,7 +578,8 @@ public sealed class WorldRenderer : IDisposable
 
             var centre = RenderSpace.ToRender(new Vector3(caster.Centre.X, groundHeight + ShadowLift, caster.Centre.Z));
             var diameter = caster.Radius * 3.2f;
-            if (!sight.Touches(centre, diameter * 0.71f))
+            // A disc is drawn as a square of its diameter: half its diagonal reaches every corner.
+            if (!sight.Touches(centre, diameter * MathF.Sqrt(0.5f)))
             {
                 continue;
             }

@@ -82,8 +82,9 @@ public sealed class WorldGlyphAtlas : IDisposable
         for (var i = 0; i < atlases.Length; i++)
         {
             var atlas = atlases[i];
-            var baked = new byte[2 * atlas.Width * atlas.Height];
-            OutlineBake.Bake(CoverageOf(atlas), atlas.Width, atlas.Height, tiers[i].ReachInTexels, WorldTextTiers.OutlineOpacity, baked);
+            // Only the rows kept: below them lie no glyphs and no outline.
+            var baked = new byte[2 * atlas.Width * heights[i]];
+            OutlineBake.Bake(CoverageOf(atlas), atlas.Width, heights[i], tiers[i].ReachInTexels, WorldTextTiers.OutlineOpacity, baked);
             for (var y = 0; y < heights[i]; y++)
             {
                 baked.AsSpan(2 * y * atlas.Width, 2 * atlas.Width).CopyTo(pixels.AsSpan(2 * (top + y) * width));

@@ -13,12 +13,23 @@ public static unsafe class GlDriver
     private const uint DepthBufferBit = 0x100;
     private const uint DepthLess = 0x0201;
     private const uint DepthLessOrEqual = 0x0203;
+    private const uint StencilBufferBit = 0x400;
+    private const uint StencilTest = 0x0B90;
+    private const uint NotEqual = 0x0205;
+    private const uint Keep = 0x1E00;
+    private const uint Replace = 0x1E01;
+    private const uint AllStencilBits = 0xFF;
 
     private static readonly delegate* unmanaged<void> Flush;
     private static readonly delegate* unmanaged<void> Finish;
     private static readonly delegate* unmanaged<uint, byte*> GetString;
     private static readonly delegate* unmanaged<uint, void> Clear;
     private static readonly delegate* unmanaged<uint, void> DepthFunc;
+    private static readonly delegate* unmanaged<uint, void> Enable;
+    private static readonly delegate* unmanaged<uint, void> Disable;
+    private static readonly delegate* unmanaged<uint, int, uint, void> StencilFunc;
+    private static readonly delegate* unmanaged<uint, uint, uint, void> StencilOp;
+    private static readonly delegate* unmanaged<uint, void> StencilMask;
 
     static GlDriver()
     {
@@ -50,6 +61,20 @@ public static unsafe class GlDriver
         if (NativeLibrary.TryGetExport(library, "glDepthFunc", out var depthFunc))
         {
             DepthFunc = (delegate* unmanaged<uint, void>)depthFunc;
+        }
+
+        // The stencil needs all five; without one of them the marks are drawn as before.
+        if (NativeLibrary.TryGetExport(library, "glEnable", out var enable)
+            && NativeLibrary.TryGetExport(library, "glDisable", out var disable)
+            && NativeLibrary.TryGetExport(library, "glStencilFunc", out var stencilFunc)
+            && NativeLibrary.TryGetExport(library, "glStencilOp", out var stencilOp)
+            && NativeLibrary.TryGetExport(library, "glStencilMask", out var stencilMask))
+        {
+            Enable = (delegate* unmanaged<uint, void>)enable;
+            Disable = (delegate* unmanaged<uint, void>)disable;
+            StencilFunc = (delegate* unmanaged<uint, int, uint, void>)stencilFunc;
+            StencilOp = (delegate* unmanaged<uint, uint, uint, void>)stencilOp;
+            StencilMask = (delegate* unmanaged<uint, void>)stencilMask;
         }
     }
 
@@ -96,6 +121,51 @@ public static unsafe class GlDriver
         {
             DepthFunc(on ? DepthLess : DepthLessOrEqual);
         }
+    }
+
+    /// <summary>
+    /// Clears the stencil of the bound framebuffer. Called before anything is drawn in a frame, a
+    /// software renderer folds it into the frame's first clear instead of passing over every tile.
+    /// </summary>
+    public static void ClearStencil()
+    {
+        if (Clear != null && StencilMask != null)
+        {
+            Clear(StencilBufferBit);
+        }
+    }
+
+    /// <summary>
+    /// Lets what is drawn next cover each pixel once: a pixel passes only while stencil bit
+    /// <paramref name="bit"/> (0 to 7) is unset there, and passing sets it. Without a stencil buffer
+    /// every pixel passes, as the test is then off.
+    /// </summary>
+    public static void CoverOnce(int bit)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(bit);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(bit, 7);
+        if (StencilMask == null)
+        {
+            return;
+        }
+
+        var mask = 1u << bit;
+        Enable(StencilTest);
+        StencilFunc(NotEqual, (int)mask, mask);
+        StencilOp(Keep, Keep, Replace);
+        StencilMask(mask);
+    }
+
+    /// <summary>Turns the stencil test off again and lets a clear reach every stencil bit.</summary>
+    public static void StopCoveringOnce()
+    {
+        if (StencilMask == null)
+        {
+            return;
+        }
+
+        StencilMask(AllStencilBits);
+        Disable(StencilTest);
     }
 
     /// <summary>The GL_RENDERER string of the current context, or "" when it cannot be read.</summary>

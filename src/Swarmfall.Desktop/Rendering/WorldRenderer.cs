@@ -203,6 +203,7 @@ public sealed class WorldRenderer : IDisposable
         }
 
         materials.SetViewPosition(camera.Position);
+        GlDriver.ClearStencil();
         Raylib.BeginMode3D(camera);
         trianglesSinceFlush = 0;
 
@@ -257,6 +258,7 @@ public sealed class WorldRenderer : IDisposable
         Parts.End(FramePart.Fields);
         GlDriver.StrictDepth(true);
         DrawSeeThrough(MarkGroup);
+        GlDriver.StopCoveringOnce();
         GlDriver.StrictDepth(false);
         Parts.End(FramePart.Marks);
 
@@ -323,6 +325,14 @@ public sealed class WorldRenderer : IDisposable
             {
                 traced.Draw(batch, 0, batch.Count);
                 continue;
+            }
+
+            if (group == MarkGroup)
+            {
+                // Marks of one shape tint a pixel once however many overlap there; the depth alone
+                // let level marks through in stripes where their triangles' depths differ by a hair.
+                // Shapes past the eighth would share a stencil bit, and so tint once together.
+                GlDriver.CoverOnce(shape % 8);
             }
 
             batch.Draw(meshes[shape], materials.CornerLit);

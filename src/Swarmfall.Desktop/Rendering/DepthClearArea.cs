@@ -13,10 +13,7 @@ public struct DepthClearArea
     // Pixels kept round the balls' outlines, for the rounding of the corners onto pixels.
     private const float Margin = 2f;
 
-    private readonly Vector3 eye;
-    private readonly Vector3 forward;
-    private readonly Vector3 right;
-    private readonly Vector3 up;
+    private readonly EyeBasis basis;
     private readonly float focalPixels;
     private readonly int width;
     private readonly int height;
@@ -30,10 +27,7 @@ public struct DepthClearArea
     /// <param name="focalPixels">Pixels one unit spans at a depth of one.</param>
     public DepthClearArea(Vector3 eye, Vector3 target, Vector3 upHint, float focalPixels, int width, int height)
     {
-        this.eye = eye;
-        forward = Vector3.Normalize(target - eye);
-        right = Vector3.Normalize(Vector3.Cross(forward, upHint));
-        up = Vector3.Cross(right, forward);
+        basis = EyeBasis.Looking(eye, target, upHint);
         this.focalPixels = focalPixels;
         this.width = width;
         this.height = height;
@@ -47,15 +41,15 @@ public struct DepthClearArea
     /// </summary>
     public void Include(Vector3 centre, float radius)
     {
-        var offset = centre - eye;
-        var depth = Vector3.Dot(offset, forward);
+        var offset = centre - basis.Eye;
+        var depth = Vector3.Dot(offset, basis.Forward);
         if (depth + radius <= 0f)
         {
             return;
         }
 
-        if (!TouchingSlopes(Vector3.Dot(offset, right), depth, radius, out var leftSlope, out var rightSlope)
-            || !TouchingSlopes(Vector3.Dot(offset, up), depth, radius, out var lowSlope, out var highSlope))
+        if (!TouchingSlopes(Vector3.Dot(offset, basis.Right), depth, radius, out var leftSlope, out var rightSlope)
+            || !TouchingSlopes(Vector3.Dot(offset, basis.Up), depth, radius, out var lowSlope, out var highSlope))
         {
             everything = true;
             return;

@@ -78,6 +78,9 @@ public sealed unsafe class ReplicatedInstances : IDisposable
     /// <summary>The most instances one plain draw holds.</summary>
     public int Capacity { get; }
 
+    /// <summary>Triangles each copy of the mesh holds.</summary>
+    public int TrianglesEach => indicesPerCopy / 3;
+
     /// <summary>Draws <paramref name="count"/> instances of <paramref name="batch"/> from <paramref name="start"/>, through the modelview and projection in place.</summary>
     public void Draw(InstanceBatch batch, int start, int count)
     {

@@ -9,10 +9,7 @@ namespace Swarmfall.Desktop.Rendering;
 /// </summary>
 public readonly struct SightVolume
 {
-    private readonly Vector3 eye;
-    private readonly Vector3 forward;
-    private readonly Vector3 right;
-    private readonly Vector3 up;
+    private readonly EyeBasis basis;
     private readonly float tanHalfWidth;
     private readonly float tanHalfHeight;
 
@@ -25,10 +22,7 @@ public readonly struct SightVolume
     /// <param name="aspect">Width over height of the view.</param>
     public SightVolume(Vector3 eye, Vector3 target, Vector3 upHint, float verticalFieldOfViewDegrees, float aspect)
     {
-        this.eye = eye;
-        forward = Vector3.Normalize(target - eye);
-        right = Vector3.Normalize(Vector3.Cross(forward, upHint));
-        up = Vector3.Cross(right, forward);
+        basis = EyeBasis.Looking(eye, target, upHint);
         tanHalfHeight = MathF.Tan(verticalFieldOfViewDegrees * MathF.PI / 360f);
         tanHalfWidth = tanHalfHeight * aspect;
         widthSlack = MathF.Sqrt(1f + (tanHalfWidth * tanHalfWidth));
@@ -38,15 +32,15 @@ public readonly struct SightVolume
     /// <summary>True unless the ball of <paramref name="radius"/> round <paramref name="centre"/> lies wholly outside the view.</summary>
     public bool Touches(Vector3 centre, float radius)
     {
-        var offset = centre - eye;
-        var depth = Vector3.Dot(offset, forward);
+        var offset = centre - basis.Eye;
+        var depth = Vector3.Dot(offset, basis.Forward);
         if (depth < -radius)
         {
             return false;
         }
 
-        var across = MathF.Abs(Vector3.Dot(offset, right));
-        var upward = MathF.Abs(Vector3.Dot(offset, up));
+        var across = MathF.Abs(Vector3.Dot(offset, basis.Right));
+        var upward = MathF.Abs(Vector3.Dot(offset, basis.Up));
         return across - (depth * tanHalfWidth) <= radius * widthSlack
             && upward - (depth * tanHalfHeight) <= radius * heightSlack;
     }

@@ -179,9 +179,10 @@ public sealed class WorldRenderer : IDisposable
         pixelsPerUnitAtOne = Raylib.GetScreenHeight() / (2f * MathF.Tan(view.FieldOfViewDegrees * MathF.PI / 360f));
         sight = new SightVolume(camera.Position, camera.Target, camera.Up, camera.FovY, Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         scene.Particles.KeepInSight(sight, chipHalfExtents);
+        var forward = EyeBasis.Looking(camera.Position, camera.Target, camera.Up).Forward;
         for (var group = 0; group < Groups; group++)
         {
-            Arrange(group);
+            Arrange(group, forward);
         }
 
         inSightClear = InSightArea();
@@ -217,7 +218,7 @@ public sealed class WorldRenderer : IDisposable
                 var batch = scene.BatchOf((LookShape)shape);
                 if (TracedDraw(shape) is { } traced)
                 {
-                    DrawOpaque(batch, tracedSquare, materials.Lit, traced);
+                    DrawOpaque(batch, traced);
                     continue;
                 }
 
@@ -347,9 +348,8 @@ public sealed class WorldRenderer : IDisposable
     /// keep their order (a sort would swap two fields at one depth from frame to frame, and their
     /// overlap would flicker) and only have their depths noted, to find the small ones.
     /// </summary>
-    private void Arrange(int group)
+    private void Arrange(int group, Vector3 forward)
     {
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
         for (var shape = 0; shape < meshes.Length; shape++)
         {
             if (shape == (int)LookShape.TiledFloor)
@@ -493,36 +493,44 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>A box or a flat ring has no triangles to spare; the round shapes do.</summary>
     private static bool HasCoarseMesh(int shape) => shape is not ((int)LookShape.Box or (int)LookShape.Ring or (int)LookShape.TiledFloor);
 
-    /// <summary>Draws a batch of opaque shapes, handing the driver what is issued every so many triangles; through <paramref name="replicated"/> when given.</summary>
-    private void DrawOpaque(InstanceBatch batch, Mesh mesh, Material material, ReplicatedInstances? replicated = null)
+    /// <summary>Draws a batch of opaque shapes as instances of a mesh, handing the driver what is issued every so many triangles.</summary>
+    private void DrawOpaque(InstanceBatch batch, Mesh mesh, Material material)
     {
-        if (!flushes)
+        var chunk = ChunkOf(batch, mesh.TriangleCount);
+        for (var start = 0; start < batch.Count; start += chunk)
         {
-            Draw(batch, mesh, material, replicated, 0, batch.Count);
-            return;
-        }
-
-        var perChunk = Math.Max(1, TrianglesPerFlush / Math.Max(1, mesh.TriangleCount));
-        for (var start = 0; start < batch.Count; start += perChunk)
-        {
-            Draw(batch, mesh, material, replicated, start, perChunk);
-            trianglesSinceFlush += Math.Min(perChunk, batch.Count - start) * mesh.TriangleCount;
-            if (trianglesSinceFlush >= TrianglesPerFlush)
-            {
-                Flush();
-            }
+            batch.Draw(mesh, material, start, chunk);
+            Issued(Math.Min(chunk, batch.Count - start) * mesh.TriangleCount);
         }
     }
 
-    private static void Draw(InstanceBatch batch, Mesh mesh, Material material, ReplicatedInstances? replicated, int start, int count)
+    /// <summary>Draws a batch of opaque shapes through the copies that trace them, handing the driver what is issued as above.</summary>
+    private void DrawOpaque(InstanceBatch batch, ReplicatedInstances traced)
     {
-        if (replicated is null)
+        var chunk = ChunkOf(batch, traced.TrianglesEach);
+        for (var start = 0; start < batch.Count; start += chunk)
         {
-            batch.Draw(mesh, material, start, count);
+            traced.Draw(batch, start, chunk);
+            Issued(Math.Min(chunk, batch.Count - start) * traced.TrianglesEach);
         }
-        else
+    }
+
+    /// <summary>How many of a batch to draw at a time: all of it unless the driver is handed work as it is issued.</summary>
+    private int ChunkOf(InstanceBatch batch, int trianglesEach) =>
+        flushes ? Math.Max(1, TrianglesPerFlush / Math.Max(1, trianglesEach)) : Math.Max(1, batch.Count);
+
+    /// <summary>Counts triangles issued, handing them to the driver once there are enough.</summary>
+    private void Issued(int triangles)
+    {
+        if (!flushes)
         {
-            replicated.Draw(batch, start, count);
+            return;
+        }
+
+        trianglesSinceFlush += triangles;
+        if (trianglesSinceFlush >= TrianglesPerFlush)
+        {
+            Flush();
         }
     }
 

@@ -249,9 +249,9 @@ public sealed class WorldRenderer : IDisposable
 
         // See-through looks blend over what is behind them, lit at their corners: their pixels are
         // many and soft, and a highlight between corners would not show. The standing fields write
-        // no depth, so where two overlap both tints read; the other marks follow nearest first and
-        // write depth, so a cluster of blasts tints the floor once instead of piling up into an
-        // opaque cover.
+        // no depth, so where two overlap both tints read. The other marks follow nearest first, so a
+        // cluster of blasts tints the floor once instead of piling up into an opaque cover: marks of
+        // one shape through the stencil, marks of different shapes through a strict depth test.
         Rlgl.DisableDepthMask();
         DrawSeeThrough(StackingGroup);
         Rlgl.EnableDepthMask();

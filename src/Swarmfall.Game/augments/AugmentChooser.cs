@@ -64,6 +64,8 @@ public sealed class AugmentChooser : Behaviour
 
     private readonly List<Entity> offered = new(MaxOffered);
 
+    private bool dismissed;
+
     /// <summary>The cards of the current offer, left to right (at −600, 0, +600); empty while closed.</summary>
     public IReadOnlyList<Entity> OfferedCards => offered;
 
@@ -77,10 +79,34 @@ public sealed class AugmentChooser : Behaviour
     /// <summary>Closes the chooser: its object goes inactive, which runs the closing step.</summary>
     public void Close() => Entity.SetActive(false);
 
+    /// <summary>
+    /// Takes the cards and the tap-to-resume overlay away for good, as the run ends: no closing
+    /// step, no overlay, no pause, and no later level-up opens it again.
+    /// </summary>
+    public void Dismiss()
+    {
+        dismissed = true;
+        tapToResume?.SetActive(false);
+        if (Entity.ActiveSelf)
+        {
+            Entity.SetActive(false);
+        }
+        else
+        {
+            HideCards();
+        }
+    }
+
     protected override void OnCreated() => RunStartReset.Apply(type, Engine.Preferences, Engine.Log);
 
     protected override void OnEnabled()
     {
+        if (dismissed)
+        {
+            Entity.SetActive(false);
+            return;
+        }
+
         if (started)
         {
             started = false;
@@ -110,15 +136,25 @@ public sealed class AugmentChooser : Behaviour
             return;
         }
 
+        HideCards();
+        if (dismissed)
+        {
+            return;
+        }
+
+        tapToResume?.SetActive(true);
+        Engine.Log.Write(ClosingLine);
+        Engine.Clock.TimeScale = 0f;
+    }
+
+    private void HideCards()
+    {
         foreach (var card in everyAugment)
         {
             card.SetActive(false);
         }
 
         offered.Clear();
-        tapToResume?.SetActive(true);
-        Engine.Log.Write(ClosingLine);
-        Engine.Clock.TimeScale = 0f;
     }
 
     /// <summary>

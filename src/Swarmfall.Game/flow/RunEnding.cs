@@ -24,6 +24,8 @@ public static class RunEnding
         return true;
     }
 
-    private static bool IsOver(World world, PlayerHealth health) =>
-        health.deathPanel is { ActiveSelf: true } || world.FindComponent<WinPanel>() is { Entity.ActiveSelf: true };
+    /// <summary>True in an arena whose win panel is showing.</summary>
+    public static bool IsWon(World? world) => world?.FindComponent<WinPanel>() is { Entity.ActiveSelf: true };
+
+    private static bool IsOver(World world, PlayerHealth health) => health.IsDead || health.deathPanel is { ActiveSelf: true } || IsWon(world);
 }

@@ -33,8 +33,18 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     private Routine? regeneration;
 
+    /// <summary>The player has died in this run; nothing brings them back.</summary>
+    public bool IsDead { get; private set; }
+
     public void TakeDamage(int damage, bool isCritical)
     {
+        // A blow after the end would play the hurt cue over the end panel, and a death after a win
+        // would open a second panel that pays the kills twice.
+        if (IsDead || RunEnding.IsWon(World))
+        {
+            return;
+        }
+
         var reduced = (100 - PassiveAugment.damageReduction) * damage / 100;
         currentHealth -= reduced;
         Sounds.Play(SoundCue.PlayerHurt);
@@ -49,6 +59,21 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     public void Die()
     {
+        if (IsDead)
+        {
+            return;
+        }
+
+        IsDead = true;
+        Entity.Get<PlayerLevelManager>()?.StopLevelling();
+
+        // Ended with the run paused (cards offered, or the overlay waiting for a tap): the panel and
+        // its scaling buttons need the clock running, and the slow-down comes a second later as usual.
+        if (Engine.Clock.TimeScale == 0f)
+        {
+            Engine.Clock.TimeScale = 1f;
+        }
+
         fill?.SetActive(false);
         deathPanel?.SetActive(true);
         playerAnim?.Trigger(DeadTrigger);
@@ -131,7 +156,7 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     protected override void OnTriggerBegin(Volume other)
     {
-        if (other.Tag != HealthTag)
+        if (other.Tag != HealthTag || IsDead)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
@@ -46,6 +47,8 @@ public sealed class PlayerLevelManager : Behaviour
     public bool leveledUp;
     public int surPlusExp;
 
+    private bool stopped;
+
     /// <summary>Experience of a gem by its tag, or null for anything that is not a gem.</summary>
     public static int? ExperienceOf(string tag)
     {
@@ -63,6 +66,13 @@ public sealed class PlayerLevelManager : Behaviour
     /// <summary>One second after a full bar: the level rises, the chooser opens and the run pauses.</summary>
     public void LevelUp()
     {
+        // A level reached just before the end would open the cards over the end panel and pause the
+        // run with its buttons still scaling in.
+        if (RunIsOver())
+        {
+            return;
+        }
+
         currentExp -= expToLevel;
         playerLevel += 1;
         Sounds.Play(SoundCue.LevelUp);
@@ -99,6 +109,13 @@ public sealed class PlayerLevelManager : Behaviour
 
     public void StopCollecting() => Experience.collected = false;
 
+    /// <summary>The run has ended: no more gems, levels or cards, and any offer or overlay showing goes.</summary>
+    public void StopLevelling()
+    {
+        stopped = true;
+        augmentChooser?.Dismiss();
+    }
+
     protected override void OnCreated()
     {
         levelText ??= levelSlider?.Entity.GetInChildren<Label>(includeInactive: true);
@@ -124,6 +141,11 @@ public sealed class PlayerLevelManager : Behaviour
 
     protected override void OnTriggerBegin(Volume other)
     {
+        if (RunIsOver())
+        {
+            return;
+        }
+
         var tag = other.Tag;
         if (tag == MagnetTag)
         {
@@ -165,6 +187,8 @@ public sealed class PlayerLevelManager : Behaviour
             CallLater(nameof(LevelUp), 1f);
         }
     }
+
+    private bool RunIsOver() => stopped || RunEnding.IsWon(World);
 
     /// <summary>A gem copy gives its experience once, whichever of the player's volumes meets it first.</summary>
     private static bool IsFirstMeeting(Volume gem) => gem.Entity.Get<Experience>() is not { } copy || copy.TakeExperience();

@@ -21,7 +21,20 @@ public sealed class PadScriptWindowTests(ITestOutputHelper output) : IDisposable
         800 RightFaceDown
         """;
 
+    // The run ended from the pause menu while its first cards are still offered, then A on the panel.
+    private const string EndAtTheFirstCards = """
+        320 RightFaceDown
+        500 MiddleRight
+        520 LeftFaceDown
+        530 LeftFaceDown
+        540 RightFaceDown
+        550 LeftFaceUp
+        560 RightFaceDown
+        760 RightFaceDown
+        """;
+
     private static readonly ScreenshotRegion DeathTitle = new(0.36f, 0.2f, 0.64f, 0.32f);
+    private static readonly ScreenshotRegion MenuButton = new(0.30f, 0.67f, 0.46f, 0.74f);
     private static readonly ScreenshotRegion StartButton = new(0.42f, 0.76f, 0.58f, 0.83f);
 
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-pad-").FullName;
@@ -39,6 +52,23 @@ public sealed class PadScriptWindowTests(ITestOutputHelper output) : IDisposable
         static bool Red(Raylib_cs.Color c) => c.R > 180 && c.G < 110 && c.B < 120;
         static bool Green(Raylib_cs.Color c) => c.G > 120 && c.R < 110 && c.B < 120;
         Assert.True(Measured("death title red", DeathTitle.ShareWhere(ended, Red)) > 0.03, "no death panel after the pause menu's End the run");
+        Assert.True(Measured("menu red", DeathTitle.ShareWhere(menu, Red)) < 0.01, "still on the death panel");
+        Assert.True(Measured("start green", StartButton.ShareWhere(menu, Green)) > 0.5, "not back in the menu");
+    }
+
+    [WindowFact]
+    public void ARunEndedWhileItsCardsAreOfferedStillLeavesByTheEndPanelsButtons()
+    {
+        var script = Path.Combine(folder, "end-at-cards.pad");
+        File.WriteAllText(script, EndAtTheFirstCards);
+
+        var ended = Shot("ended-at-cards", script, 740);
+        var menu = Shot("menu-after-cards", script, 950);
+
+        static bool Red(Raylib_cs.Color c) => c.R > 180 && c.G < 110 && c.B < 120;
+        static bool Green(Raylib_cs.Color c) => c.G > 120 && c.R < 110 && c.B < 120;
+        Assert.True(Measured("death title red", DeathTitle.ShareWhere(ended, Red)) > 0.03, "no death panel after the pause menu's End the run");
+        Assert.True(Measured("menu button green", MenuButton.ShareWhere(ended, Green)) > 0.3, "the death panel shows no menu button");
         Assert.True(Measured("menu red", DeathTitle.ShareWhere(menu, Red)) < 0.01, "still on the death panel");
         Assert.True(Measured("start green", StartButton.ShareWhere(menu, Green)) > 0.5, "not back in the menu");
     }

@@ -8,7 +8,7 @@ namespace Swarmfall.Game.Scenes;
 
 /// <summary>
 /// What both end panels add to their menu button: "Play again" beside it and the run's seed in the
-/// top-right corner. Panel units from the panel's centre, y up.
+/// top right, level with the title. Panel units from the panel's centre, y up.
 /// </summary>
 public static class EndPanelControls
 {
@@ -25,6 +25,15 @@ public static class EndPanelControls
     public const string SaveReplayName = "Save Replay Button";
 
     public static readonly Vector2 SaveReplayAt = new(0f, -100f);
+
+    /// <summary>
+    /// Where the seed stands: at the right, level with the title, below the HUD's top row at any UI
+    /// scale (the panel leaves the HUD showing through its dim).
+    /// </summary>
+    public static readonly Vector2 SeedAt = new(560f, 260f);
+
+    /// <summary>Where the replay's line stands: under the title, above the panel's numbers.</summary>
+    public static readonly Vector2 ReplayLineAt = new(0f, 170f);
 
     private static readonly Rgba PlayAgainColor = Rgba.FromBytes(70, 110, 190);
     private static readonly Rgba SeedColor = Rgba.FromBytes(170, 178, 196);
@@ -46,7 +55,7 @@ public static class EndPanelControls
         var seed = panel.CreateChild(SeedName).Add(new Label
         {
             FontSize = 36f,
-            AnchoredPosition = new Vector2(560f, 490f),
+            AnchoredPosition = SeedAt,
             Size = new Vector2(700f, 48f),
             Color = SeedColor,
             Alignment = TextAlignment.Right,
@@ -56,7 +65,11 @@ public static class EndPanelControls
         return again;
     }
 
-    /// <summary>"Save replay" between the panel's numbers and its two buttons, and the replay's path under the seed.</summary>
+    /// <summary>
+    /// "Save replay" between the panel's numbers and its two buttons, and the line saying where the
+    /// replay is kept between the title and the numbers: below the reach of the HUD's top row, which
+    /// the UI scale grows downwards, and above everything the panel puts under its title.
+    /// </summary>
     private static void BuildReplayControls(Entity panel)
     {
         var entity = panel.CreateChild(SaveReplayName);
@@ -65,7 +78,7 @@ public static class EndPanelControls
         var path = panel.CreateChild("Replay Path").Add(new Label
         {
             FontSize = 26f,
-            AnchoredPosition = new Vector2(0f, 420f),
+            AnchoredPosition = ReplayLineAt,
             Size = new Vector2(1800f, 36f),
             Color = SeedColor,
         });

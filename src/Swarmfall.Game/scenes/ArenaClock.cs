@@ -43,7 +43,7 @@ public static class ArenaClock
         // "Time 125" from the bar's left end, as "Kills 12" reads under the health bar.
         var left = -BarSize.X / 2f;
         Text(entity, "Time Caption", TimeCaption, 34f, new Vector2(left + (CaptionWidth / 2f), RowY), CaptionWidth, Rgba.White, TextAlignment.Left);
-        var secondsWidth = 150f;
+        var secondsWidth = 120f;
         var label = Text(entity, "Seconds", "0", 34f, new Vector2(left + CaptionWidth + (secondsWidth / 2f), RowY), secondsWidth, Rgba.White, TextAlignment.Left);
         var bossWidth = 200f;
         Text(entity, "Boss Caption", BossCaption, 26f, new Vector2((BarSize.X - bossWidth) / 2f, RowY), bossWidth, ArenaHud.CaptionColor, TextAlignment.Right);

@@ -69,7 +69,7 @@ public static class ArenaHud
             FontSize = 26f,
             Alignment = TextAlignment.Left,
             AnchoredPosition = new Vector2(-170f, TextLift),
-            Size = new Vector2(60f, 30f),
+            Size = new Vector2(60f, 26f),
         });
 
         var overlay = BuildOverlay(world);
@@ -88,7 +88,7 @@ public static class ArenaHud
             Text = "",
             FontSize = 26f,
             AnchoredPosition = new Vector2(30f, TextLift),
-            Size = new Vector2(300f, 30f),
+            Size = new Vector2(300f, 26f),
             Color = Rgba.White,
         });
 

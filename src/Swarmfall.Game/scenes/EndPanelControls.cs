@@ -45,8 +45,10 @@ public static class EndPanelControls
     private static readonly Rgba SeedColor = Rgba.FromBytes(170, 178, 196);
 
     /// <param name="scaleIn">The button starts at scale 0 and scales in with the panel's own button.</param>
-    public static PlayAgain Build(Entity panel, StartGame loader, bool scaleIn)
+    /// <param name="hiddenUnder">HUD objects hidden while the panel is shown (see <see cref="HiddenUnderPanel"/>).</param>
+    public static PlayAgain Build(Entity panel, StartGame loader, bool scaleIn, params Entity[] hiddenUnder)
     {
+        panel.Add(new HiddenUnderPanel { hidden = [.. hiddenUnder] });
         var entity = panel.CreateChild(PlayAgainName);
         var button = entity.Add(new Button { AnchoredPosition = PlayAgainAt, Size = ButtonSize, Color = PlayAgainColor, Scale = scaleIn ? 0f : 1f });
         entity.CreateChild("Caption").Add(new Label

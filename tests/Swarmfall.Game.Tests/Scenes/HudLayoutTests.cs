@@ -68,6 +68,13 @@ public class HudLayoutTests
 
         var panel = test.World.Roots.Single(e => e.Name == "Death Panel");
         Assert.True(panel.IsActive);
+
+        // The boss's bar, grown down to the title's height at 150 %, goes while the panel shows.
+        var bossBar = test.World.Roots.Single(e => e.Name == "Boss Health Bar");
+        Assert.False(bossBar.ActiveSelf);
+        bossBar.SetActive(true);
+        test.Host.RunFrame();
+        Assert.False(bossBar.ActiveSelf);
         var lines = new[] { panel.FindChild(EndPanelControls.SeedName)!.Require<Label>(), panel.FindChild(EndPanelControls.ReplayLineName)!.Require<Label>() };
         Assert.Equal(ReplayControls.NoReplay, lines[1].Text);
 

@@ -196,7 +196,7 @@ public sealed class WindowLoop
 
         Parts.End(FramePart.WorldText);
 
-        ui.Widgets.Draw(engine, frame.Canvas);
+        ui.Widgets.Draw(engine, frame.Canvas, renderer);
         FocusHighlight.Draw(engine, frame.Canvas, frame.Controls.Device);
         if (Shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
         {

@@ -29,6 +29,7 @@ public sealed class CommandLineTests
         { ["--screenshot", "a.png"], "needs --frames" },
         { ["--crowd", "0"], "from 1 to 500" },
         { ["--crowd", "501"], "from 1 to 500" },
+        { ["--health", "0"], "from 1 to 1000000" },
         { ["--crowd", "lots"], "from 1 to 500" },
         { ["--msaa", "4"], "--msaa needs on, off or auto" },
         { ["--msaa", "On"], "--msaa needs on, off or auto" },
@@ -80,7 +81,7 @@ public sealed class CommandLineTests
     public void AScriptedRunReadsEveryOption()
     {
         Assert.True(LaunchOptions.TryParse(
-            ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--boss", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500",
+            ["--frames", "120", "--fixed-step", "--arena", "--autopick", "--max-weapons", "--boss", "--health", "580", "--hold", "-0.5,1", "--report", "--screenshot", "shot.png", "--prefs", "p.json", "--crowd", "500",
                 "--esc-at", "60", "--settings-at", "70", "--die", "--settings=s.json", "--dev", "--verbose", "--msaa", "off", "--seed", "18446744073709551615"],
             out var options,
             out var error), error);
@@ -91,6 +92,7 @@ public sealed class CommandLineTests
         Assert.True(options.MaxWeapons);
         Assert.True(options.Arena);
         Assert.True(options.Boss);
+        Assert.Equal(580, options.Health);
         Assert.True(options.Report);
         Assert.Equal(new Vector2(-0.5f, 1f), options.HeldKeys);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);

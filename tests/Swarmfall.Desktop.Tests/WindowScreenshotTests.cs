@@ -4,7 +4,7 @@ namespace Swarmfall.Desktop.Tests;
 
 /// <summary>
 /// Screenshots of the real game at the screens a player meets: the main menu and its quit
-/// question, the first cards, the pause menu, the death panel and the arrow to a boss out of view. Each is checked against a
+/// question, the first cards, the pause menu, the death panel and the arrow to a boss out of view (over the HUD's slots). Each is checked against a
 /// frame without the thing shown, in the part of the window where it should be drawn. Each run
 /// keeps its save file and settings file in a folder of its own.
 /// </summary>
@@ -131,6 +131,12 @@ public sealed class WindowScreenshotTests(ITestOutputHelper output) : IDisposabl
         Assert.True(Measured("tip half", tipHalf.ShareWhere(behind, Purple)) < back * 0.75, "the arrow does not narrow to the left, towards the boss");
         Assert.True(Measured("right edge", rightEdge.ShareWhere(behind, Purple)) < 0.01, "an arrow at the edge away from the boss");
         Assert.True(Measured("in view", backHalf.ShareWhere(inView, Purple)) < 0.01, "an arrow while the boss is in view");
+
+        // The arrow's upper half falls on the fourth empty weapon slot, whose dim square would
+        // darken it were it drawn over the arrow: inside the square the arrow keeps its own colours.
+        static bool Gold(Raylib_cs.Color c) => c.R > 220 && c.G > 170 && c.B < 140;
+        var inSlot = new ScreenshotRegion(0.04f, 0.475f, 0.056f, 0.499f);
+        Assert.True(Measured("arrow in the slot", inSlot.ShareWhere(behind, c => Purple(c) || Gold(c))) > 0.15, "the weapon slot is drawn over the arrow");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

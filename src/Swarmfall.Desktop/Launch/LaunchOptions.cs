@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>For looking: the boss comes in as soon as the arena opens.</summary>
     public bool Boss { get; init; }
 
+    /// <summary>For looking: the player's health once the arena opens, or null to leave it as the run starts it.</summary>
+    public int? Health { get; init; }
+
     /// <summary>For measuring: every weapon card pressed to its last level when the arena opens.</summary>
     public bool MaxWeapons { get; init; }
 

@@ -31,6 +31,10 @@ public static class PlayCommandLine
     public static readonly Option<bool> Boss = OptionKinds.Flag(
         "--boss", "For looking: bring the boss in as soon as the arena opens");
 
+    public static readonly Option<int?> Health = OptionKinds.Value(
+        "--health", "N", "For looking: once the arena opens, the player's health is N, past the maximum if N is larger",
+        $"a whole number from 1 to {StartingHealth.Most}", OptionKinds.WholeNumber(1, StartingHealth.Most));
+
     public static readonly Option<bool> MaxWeapons = OptionKinds.Flag(
         "--max-weapons", "For measuring: press every weapon card to its last level when the arena opens");
 
@@ -97,7 +101,7 @@ public static class PlayCommandLine
 
     private static readonly Option[] All =
     [
-        Frames, Screenshot, Hold, FixedStep, Arena, Boss, MaxWeapons, AutoPick, EscapeAt, SettingsAt, PadScript, Die, Report,
+        Frames, Screenshot, Hold, FixedStep, Arena, Boss, Health, MaxWeapons, AutoPick, EscapeAt, SettingsAt, PadScript, Die, Report,
         Crowd, Scenario, Seed, Developer, Verbose, Preferences, Settings, Msaa, RoundShapes, Parts, Version,
     ];
 
@@ -133,6 +137,7 @@ public static class PlayCommandLine
         Report = result.GetValue(Report),
         Arena = result.GetValue(Arena),
         Boss = result.GetValue(Boss),
+        Health = result.GetValue(Health),
         MaxWeapons = result.GetValue(MaxWeapons),
         AutoPick = result.GetValue(AutoPick),
         Crowd = result.GetValue(Crowd),

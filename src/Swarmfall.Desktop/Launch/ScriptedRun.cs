@@ -5,13 +5,14 @@ namespace Swarmfall.Desktop.Launch;
 /// <summary>
 /// What the scripted and measuring options do to a start, each after the engine frames it waits
 /// for: the keys pressed on set frames, a starting crowd, every weapon maxed, the boss brought in,
-/// the player's death, the design load kept up.
+/// the player's health set, the player's death, the design load kept up.
 /// </summary>
 public sealed class ScriptedRun(LaunchOptions options)
 {
     private readonly StartingCrowd? crowd = options.Crowd is { } size ? new StartingCrowd(size) : null;
     private readonly MaxedWeapons? maxedWeapons = options.MaxWeapons ? new MaxedWeapons() : null;
     private readonly EarlyBoss? earlyBoss = options.Boss ? new EarlyBoss() : null;
+    private readonly StartingHealth? health = options.Health is { } amount ? new StartingHealth(amount) : null;
     private readonly ScriptedDeath? death = options.Die ? new ScriptedDeath() : null;
 
     public ScriptedKeys Keys { get; } = new(options.EscapeAt, options.SettingsAt);
@@ -29,6 +30,7 @@ public sealed class ScriptedRun(LaunchOptions options)
         crowd?.PlaceWhenReady(engine);
         maxedWeapons?.ApplyWhenReady(engine);
         earlyBoss?.ApplyWhenReady(engine);
+        health?.ApplyWhenReady(engine);
         death?.ApplyWhenReady(engine);
         DesignLoad?.KeepUp(engine);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Swarmfall.Desktop.Diagnostics;
+using Swarmfall.Desktop.Ui;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Visuals;
 
@@ -16,7 +17,7 @@ namespace Swarmfall.Desktop.Rendering;
 /// built once; per frame only reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed class WorldRenderer : IDisposable, IHudLayer
 {
     public static readonly Color Background = new(26, 28, 36, 255);
 
@@ -282,8 +283,12 @@ public sealed class WorldRenderer : IDisposable
         {
             PlayerOutline.Draw(camera, RenderSpace.ToRender(player));
         }
+    }
 
-        if (scene.BossPosition is { } boss)
+    /// <summary>The arrow to a boss out of view: over the HUD's slots and bars at the screen's edge, under the cards and panels.</summary>
+    public void DrawOverHud()
+    {
+        if (HasCamera && scene.BossPosition is { } boss)
         {
             bossPointer.Draw(camera, RenderSpace.ToRender(boss), Style.Vision);
         }

@@ -98,7 +98,7 @@ public sealed class ReplayWindow(Game.Replays.Replay replay, string path)
                 ui.WorldTexts.Draw(playback.Engine.Ui, renderer.Camera);
             }
 
-            ui.Widgets.Draw(playback.Engine, canvas);
+            ui.Widgets.Draw(playback.Engine, canvas, renderer);
             DrawStatus(playback, ui.Font.Font, canvas);
             ClickSaveReplay(playback, canvas);
             Raylib.EndDrawing();

@@ -12,7 +12,9 @@ namespace Swarmfall.Desktop.Ui;
 /// panels, images (their icon picture tinted, or a plain colour), buttons (lit and outlined under
 /// the pointer, darker and pressed in while held, dimmed when not pressable), progress bars, labels
 /// and the floating stick. Every label of a scene, shown or hidden, is laid out once as the
-/// scene loads, so a card or panel that first shows late in a run draws without allocating.
+/// scene loads, so a card or panel that first shows late in a run draws without allocating. A
+/// <see cref="IHudLayer"/> is drawn just before the first screen shown (a root panel the size of
+/// the canvas that takes presses), or after the widgets when none is.
 /// </summary>
 public sealed class WidgetRenderer(TextPainter text)
 {
@@ -24,7 +26,7 @@ public sealed class WidgetRenderer(TextPainter text)
     private readonly List<Label> sceneLabels = new(256);
     private World? prepared;
 
-    public void Draw(Engine engine, CanvasTransform canvas)
+    public void Draw(Engine engine, CanvasTransform canvas, IHudLayer? overHud = null)
     {
         IconTextures.Prepare();
         PrepareLabels(engine.World, canvas);
@@ -32,6 +34,12 @@ public sealed class WidgetRenderer(TextPainter text)
         for (var i = 0; i < visible.Count; i++)
         {
             var widget = visible[i];
+            if (overHud is not null && StartsScreen(widget))
+            {
+                overHud.DrawOverHud();
+                overHud = null;
+            }
+
             var rect = widget.GetCanvasRect();
             var box = ToWindow(rect, canvas);
             switch (widget)
@@ -57,7 +65,13 @@ public sealed class WidgetRenderer(TextPainter text)
                     break;
             }
         }
+
+        overHud?.DrawOverHud();
     }
+
+    /// <summary>A screen laid over the HUD: a root panel as large as the canvas that takes presses (the tap-to-resume dim takes none).</summary>
+    public static bool StartsScreen(Widget widget) =>
+        widget is Panel { BlocksPresses: true } && PanelScaling.IsScreen(widget.Size * widget.Scale) && widget.ParentWidget is null;
 
     private static float FontSizeOf(Label label, CanvasRect rect, CanvasTransform canvas) => label.FontSize * rect.Scale * canvas.Scale;
 

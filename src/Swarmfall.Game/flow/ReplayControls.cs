@@ -4,9 +4,10 @@ using Swarmfall.Platform.UI;
 namespace Swarmfall.Game.Flow;
 
 /// <summary>
-/// An end panel's "Save replay" button and the line under it: where the run's replay is kept, and
-/// once saved, where the copy went. The line follows <see cref="RunReplays"/>, which the front end
-/// fills once the panel has opened.
+/// An end panel's "Save replay" button and its line: where the run's replay is kept, and once
+/// saved, where the copy went, on two lines, the file's name under its folder, so a long path stays
+/// narrow. The line follows <see cref="RunReplays"/>, which the front end fills once the panel has
+/// opened.
 /// </summary>
 public sealed class ReplayControls : Behaviour
 {
@@ -48,6 +49,13 @@ public sealed class ReplayControls : Behaviour
         Show();
     }
 
+    /// <summary>The line with a break after its last folder separator, if it has one.</summary>
+    public static string BreakBeforeFileName(string line)
+    {
+        var cut = line.LastIndexOfAny(['/', '\\']);
+        return cut < 0 || cut == line.Length - 1 ? line : string.Concat(line.AsSpan(0, cut + 1), "\n", line.AsSpan(cut + 1));
+    }
+
     private void Show()
     {
         shownPath = RunReplays.LastPath;
@@ -58,7 +66,7 @@ public sealed class ReplayControls : Behaviour
 
         if (pathLabel is not null)
         {
-            pathLabel.Text = saved ?? (shownPath is null ? NoReplay : "Replay: " + shownPath);
+            pathLabel.Text = BreakBeforeFileName(saved ?? (shownPath is null ? NoReplay : "Replay: " + shownPath));
         }
     }
 }

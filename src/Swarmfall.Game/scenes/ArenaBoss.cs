@@ -15,8 +15,10 @@ namespace Swarmfall.Game.Scenes;
 /// </summary>
 public static class ArenaBoss
 {
-    public static readonly Vector2 HealthBarAt = new(0f, 400f);
-    public static readonly Vector2 HealthBarSize = new(900f, 34f);
+    // Low and narrow enough that, grown by the UI scale from the top edge, the bar stays clear of
+    // the kill count, the clock's row and the icon slots, which grow from the corners.
+    public static readonly Vector2 HealthBarAt = new(0f, 350f);
+    public static readonly Vector2 HealthBarSize = new(640f, 34f);
 
     /// <summary>Where the boss waits, inactive, relative to where the player starts.</summary>
     public static readonly Vector3 WaitingOffset = new(-10f, 0f, 0f);
@@ -86,6 +88,16 @@ public static class ArenaBoss
             FillColor = fillColor,
         });
         bar.Fill = entity.CreateChild("Fill").Add(new ImageWidget { Size = HealthBarSize, Color = fillColor });
+
+        // Inside the bar's left end, as the player's "HP".
+        entity.CreateChild("Caption").Add(new Label
+        {
+            Text = "BOSS",
+            FontSize = 26f,
+            Alignment = TextAlignment.Left,
+            AnchoredPosition = new Vector2((-HealthBarSize.X / 2f) + 50f, 0f),
+            Size = new Vector2(80f, 30f),
+        });
         return bar;
     }
 

@@ -29,6 +29,18 @@ public static class ArenaHud
     public static readonly Vector2 HealthBarAt = new(-700f, 450f);
     public static readonly Vector2 HealthBarSize = new(420f, 30f);
 
+    /// <summary>Colour of the band along the health bar's foot that shows health above the maximum.</summary>
+    public static readonly Rgba OverHealColor = Rgba.FromBytes(255, 214, 90);
+
+    /// <summary>Height of the over-heal band, along the bottom of the health bar.</summary>
+    public const float OverHealHeight = 8f;
+
+    // The bar's texts sit a little above its middle, clear of the over-heal band.
+    private const float TextLift = 2f;
+
+    /// <summary>Muted colour of the HUD's captions.</summary>
+    public static readonly Rgba CaptionColor = Rgba.FromBytes(190, 196, 210);
+
     public static HudWidgets Build(World world)
     {
         var levelBar = Bar(world, "Level Bar", new Vector2(0f, 495f), new Vector2(1400f, 28f), Rgba.FromBytes(90, 170, 255));
@@ -41,23 +53,31 @@ public static class ArenaHud
             Color = Rgba.White,
         });
 
-        // The caption sits inside the bar's left end, the numbers in its middle.
+        // The caption sits inside the bar's left end, the numbers in its middle. The over-heal band
+        // draws over the fill and under both texts.
         var healthBar = Bar(world, "Health Bar", HealthBarAt, HealthBarSize, Rgba.FromBytes(220, 60, 70));
+        var overHeal = healthBar.Entity.CreateChild("Over-heal").Add(new ImageWidget
+        {
+            AnchoredPosition = new Vector2(0f, (OverHealHeight - HealthBarSize.Y) / 2f),
+            Size = new Vector2(HealthBarSize.X, OverHealHeight),
+            Color = OverHealColor,
+            FillAmount = 0f,
+        });
         healthBar.Entity.CreateChild("Health Caption").Add(new Label
         {
             Text = "HP",
             FontSize = 26f,
             Alignment = TextAlignment.Left,
-            AnchoredPosition = new Vector2(-170f, 0f),
-            Size = new Vector2(60f, 30f),
+            AnchoredPosition = new Vector2(-170f, TextLift),
+            Size = new Vector2(60f, 26f),
         });
 
         var overlay = BuildOverlay(world);
-        return new HudWidgets(levelBar, levelText, healthBar, healthBar.Fill!.Entity, overlay);
+        return new HudWidgets(levelBar, levelText, healthBar, healthBar.Fill!.Entity, overHeal, overlay);
     }
 
     /// <summary>
-    /// The run's numbers: health on its bar, the kill count under it (as the clock's time sits
+    /// The run's numbers: health on its bar with the over-heal band, the kill count under it (as the clock's time sits
     /// under the clock) and a level under each weapon slot, all kept by one
     /// <see cref="HudReadout"/>.
     /// </summary>
@@ -67,8 +87,8 @@ public static class ArenaHud
         {
             Text = "",
             FontSize = 26f,
-            AnchoredPosition = new Vector2(20f, 0f),
-            Size = new Vector2(240f, 30f),
+            AnchoredPosition = new Vector2(30f, TextLift),
+            Size = new Vector2(300f, 26f),
             Color = Rgba.White,
         });
 
@@ -82,7 +102,7 @@ public static class ArenaHud
             Color = Rgba.White,
         });
 
-        var readout = kills.Add(new HudReadout { health = health, chooser = chooser, healthText = healthText, killsText = killsText });
+        var readout = kills.Add(new HudReadout { health = health, chooser = chooser, healthText = healthText, overHeal = hud.OverHeal, killsText = killsText });
         var slots = chooser.activeAugmentIcons;
         for (var i = 0; i < slots.Count; i++)
         {

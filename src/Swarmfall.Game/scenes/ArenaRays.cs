@@ -49,8 +49,15 @@ public static class ArenaRays
 
     /// <summary>
     /// The piercing card under the chooser; its first press switches both rays on, before its upgrade
-    /// step. Built at once, so reading the result twice cannot make a second card.
+    /// step, and gives the lightning ray an icon slot of its own beside the arrow's. Built at once, so
+    /// reading the result twice cannot make a second card.
     /// </summary>
-    public static IEnumerable<Entity> Cards(Entity chooserObject, RaysLaunchers launchers) =>
-        [CardWidgets.Build(chooserObject, new AAPiercing(), RaysCardLooks.Piercing, launchers.Switch)];
+    public static IEnumerable<Entity> Cards(Entity chooserObject, RaysLaunchers launchers)
+    {
+        var card = CardWidgets.Build(chooserObject, new AAPiercing(), RaysCardLooks.Piercing, launchers.Switch);
+        var button = card.Require<AugmentButton>();
+        button.companionIcon = RaysCardLooks.LightningRay.Icon;
+        button.companionTint = RaysCardLooks.LightningRay.Tint;
+        return [card];
+    }
 }

@@ -96,8 +96,9 @@ public static class ArenaScene
 
         // Play again loads a new run behind a loading screen of the arena's own, made last so it covers the panels.
         var loader = world.Create("Run Loader").Add(new StartGame());
-        EndPanelControls.Build(health.deathPanel, loader, scaleIn: true);
-        EndPanelControls.Build(winPanel, loader, scaleIn: false);
+        var bossBar = boss.Require<Boss>().bossHealthBar!.Entity;
+        EndPanelControls.Build(health.deathPanel, loader, scaleIn: true, bossBar);
+        EndPanelControls.Build(winPanel, loader, scaleIn: false, bossBar);
         (loader.loadingScreen, loader.loadingSlider) = MenuWidgets.LoadingScreen(world);
         BuildFloor(world, player);
         BuildCamera(world);

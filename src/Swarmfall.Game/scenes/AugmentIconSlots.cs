@@ -7,12 +7,17 @@ namespace Swarmfall.Game.Scenes;
 
 /// <summary>
 /// The chosen cards' icons down the left edge, shown all run: weapon cards in the outer column,
-/// passive cards in the inner one, five each, filled from the top. The outer column keeps the
-/// HUD's margin from the edge, and the rows leave room under each weapon icon for its level.
+/// passive cards in the inner one, five each, filled from the top. A level-up offers five weapons
+/// at most, but a run handed every weapon owns all ten: their slots past the fifth stand in a third
+/// column, beyond the passive one, each shown only once it holds an icon. The outer column keeps
+/// the HUD's margin from the edge, and the rows leave room under each weapon icon for its level.
 /// </summary>
 public static class AugmentIconSlots
 {
     public const int SlotsPerKind = 5;
+
+    /// <summary>A slot for every weapon card of the arena.</summary>
+    public const int WeaponSlots = 2 * SlotsPerKind;
     public const float SlotSize = 72f;
 
     /// <summary>Canvas units from one row's centre to the next: an icon, its level label and a gap.</summary>
@@ -38,32 +43,34 @@ public static class AugmentIconSlots
         // slot about a point of its own, which would overlap them.
         var top = TopRowY + (SlotSize / 2f);
         var bottom = TopRowY - ((SlotsPerKind - 1) * RowStep) - (SlotSize / 2f) - LabelRoom;
-        var frame = new Vector2(OuterColumnX + (ColumnStep / 2f), (top + bottom) / 2f);
+        var frame = new Vector2(OuterColumnX + ColumnStep, (top + bottom) / 2f);
         var grid = root.CreateChild("Icon Slots").Add(new ImageWidget
         {
             AnchoredPosition = frame,
-            Size = new Vector2(ColumnStep + SlotSize, top - bottom),
+            Size = new Vector2((2f * ColumnStep) + SlotSize, top - bottom),
             Color = new Rgba(0f, 0f, 0f, 0f),
             ScaleAnchor = new Vector2(-1f, 1f),
         });
-        var active = Column(grid.Entity, "Active Icon", new Vector2(OuterColumnX, TopRowY) - frame);
-        var passive = Column(grid.Entity, "Passive Icon", new Vector2(OuterColumnX + ColumnStep, TopRowY) - frame);
+        var active = new List<ImageWidget>(WeaponSlots);
+        var passive = new List<ImageWidget>(SlotsPerKind);
+        Column(active, grid.Entity, "Active Icon", 0, new Vector2(OuterColumnX, TopRowY) - frame, shownEmpty: true);
+        Column(passive, grid.Entity, "Passive Icon", 0, new Vector2(OuterColumnX + ColumnStep, TopRowY) - frame, shownEmpty: true);
+        Column(active, grid.Entity, "Active Icon", SlotsPerKind, new Vector2(OuterColumnX + (2f * ColumnStep), TopRowY) - frame, shownEmpty: false);
         return (active, passive);
     }
 
-    private static List<ImageWidget> Column(Entity grid, string name, Vector2 first)
+    private static void Column(List<ImageWidget> slots, Entity grid, string name, int firstIndex, Vector2 first, bool shownEmpty)
     {
-        var slots = new List<ImageWidget>(SlotsPerKind);
         for (var i = 0; i < SlotsPerKind; i++)
         {
-            slots.Add(grid.CreateChild(name + " " + i).Add(new ImageWidget
+            var slot = grid.CreateChild(name + " " + (firstIndex + i));
+            slots.Add(slot.Add(new ImageWidget
             {
                 AnchoredPosition = first - new Vector2(0f, i * RowStep),
                 Size = new Vector2(SlotSize, SlotSize),
                 Color = EmptySlot,
             }));
+            slot.SetActive(shownEmpty);
         }
-
-        return slots;
     }
 }

@@ -9,4 +9,5 @@ public sealed record HudWidgets(
     Label LevelText,
     ProgressBar HealthBar,
     Entity HealthFill,
+    ImageWidget OverHeal,
     Entity TapToResume);

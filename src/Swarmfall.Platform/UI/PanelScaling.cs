@@ -26,8 +26,7 @@ public static class PanelScaling
     /// </param>
     public static CanvasRect Apply(CanvasRect rect, CanvasRect root, float uiScale, Vector2? keepsTo = null)
     {
-        if (uiScale == 1f || root.Size.X <= 0f || root.Size.Y <= 0f
-            || root.Size.X >= Canvas.Width * ScreenShare || root.Size.Y >= Canvas.Height * ScreenShare)
+        if (uiScale == 1f || root.Size.X <= 0f || root.Size.Y <= 0f || IsScreen(root.Size))
         {
             return rect;
         }
@@ -44,6 +43,9 @@ public static class PanelScaling
         centre = Vector2.Clamp(centre, -reach, reach);
         return new CanvasRect(centre + ((rect.Center - root.Center) * zoom), rect.Size * zoom, rect.Scale * zoom);
     }
+
+    /// <summary>True for a root of this size laid out as a whole screen, which the UI scale leaves as it is.</summary>
+    public static bool IsScreen(Vector2 size) => size.X >= Canvas.Width * ScreenShare || size.Y >= Canvas.Height * ScreenShare;
 
     /// <summary>The canvas's edge a panel in the outer thirds keeps to, or its middle.</summary>
     private static float AnchorOf(float at, float half) =>

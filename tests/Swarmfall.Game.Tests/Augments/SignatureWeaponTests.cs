@@ -32,7 +32,9 @@ public class SignatureWeaponTests
             Assert.Equal(1, AugmentChooser.chosenactiveNumber);
             var button = signature.Require<AugmentButton>();
             Assert.Equal((button.icon, button.iconTint), (chooser.activeAugmentIcons[0].Icon, chooser.activeAugmentIcons[0].Color));
-            Assert.Null(chooser.activeAugmentIcons[1].Icon);
+
+            // The next slot stays empty, unless the card brings a second weapon, which shows there.
+            Assert.Equal(button.companionIcon, chooser.activeAugmentIcons[1].Icon);
 
             // The first offer: three different weapon cards from the head of the list, the run paused.
             var offered = chooser.OfferedCards;

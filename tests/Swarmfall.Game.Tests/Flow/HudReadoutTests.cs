@@ -51,6 +51,34 @@ public class HudReadoutTests
         Assert.All(readout.slotLevels.Skip(chooser.chosenActiveAugments.Count), label => Assert.Equal("", label.Text));
     }
 
+    [Theory]
+    [InlineData(140f, "100 / 100 +40", 0.4f)]
+    [InlineData(100.5f, "100 / 100 +1", 0.01f)]
+    [InlineData(580f, "100 / 100 +480", 1f)]
+    [InlineData(100f, "100 / 100", 0f)]
+    [InlineData(99.5f, "100 / 100", 0f)]
+    [InlineData(60f, "60 / 100", 0f)]
+    public void HealthPastTheMaximumReadsAsTheMaximumPlusTheExtraWithItsBand(float current, string text, float band)
+    {
+        var (host, world) = StartRun();
+        var readout = world.FindComponent<HudReadout>()!;
+        var health = world.FindWithTag("Player")!.Require<PlayerHealth>();
+        Assert.Equal(PlayerHealth.DefaultMaxHealth, PlayerHealth.maxHealth);
+
+        // Far past the maximum first, so a case at or under it must empty the band again.
+        health.currentHealth = 300f;
+        host.RunFrame();
+        Assert.Equal(("100 / 100 +200", 1f), (readout.healthText!.Text, readout.overHeal!.FillAmount));
+        health.currentHealth = current;
+        host.RunFrame();
+
+        Assert.Equal(text, readout.healthText.Text);
+        Assert.Equal(band, readout.overHeal.FillAmount, 3);
+
+        // The health itself is the rules': only the display stops at the maximum.
+        Assert.Equal(current, health.currentHealth);
+    }
+
     [Fact]
     public void ALabelKeepsItsTextWhileItsNumberStaysTheSame()
     {

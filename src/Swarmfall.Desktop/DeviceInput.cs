@@ -23,6 +23,9 @@ public sealed class DeviceInput(RawMouseButtons? rawButtons)
     /// <summary>The left button went down this frame (and may have come up again already).</summary>
     public bool Clicked => left.Pressed;
 
+    /// <summary>The left button came up this frame.</summary>
+    public bool Released => left.Released;
+
     /// <summary>Reads the left button for this frame; call first, before the rest.</summary>
     public void ReadButton()
     {

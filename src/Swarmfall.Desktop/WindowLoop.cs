@@ -133,7 +133,7 @@ public sealed class WindowLoop
         var bound = controls.Read(Shell.Settings.Current.Controls, input.MouseUsed());
 
         // A scripted run may sit behind other windows; only play pauses when the window loses focus.
-        var keys = scripted.Keys.Apply(frameNumber, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds, input.Clicked));
+        var keys = scripted.Keys.Apply(frameNumber, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds, input.Clicked, input.Released));
         var held = scripted.DesignLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
         var game = input.Read(canvas, bound, held, Shell.Open == Overlay.None && InSteerableRun(engine));
         if (options.Developer)

@@ -12,7 +12,8 @@ public sealed class ShellDevices
 
     /// <param name="watchFocus">False for scripted runs, where a window behind others must not pause.</param>
     /// <param name="clicked">The left button went down this frame (<see cref="DeviceInput.Clicked"/>).</param>
-    public ShellInput Read(CanvasTransform canvas, bool watchFocus, in ControlFrame controls, float seconds, bool clicked)
+    /// <param name="released">The left button came up this frame (<see cref="DeviceInput.Released"/>).</param>
+    public ShellInput Read(CanvasTransform canvas, bool watchFocus, in ControlFrame controls, float seconds, bool clicked, bool released)
     {
         var focused = Raylib.IsWindowFocused();
         var focusLost = watchFocus && wasFocused && !focused;
@@ -22,6 +23,7 @@ public sealed class ShellDevices
             Pointer = canvas.ToCanvas(Raylib.GetMousePosition()),
             PointerMoved = Raylib.GetMouseDelta() != Vector2.Zero,
             Clicked = clicked,
+            Released = released,
             FocusLost = focusLost,
             Seconds = seconds,
         };

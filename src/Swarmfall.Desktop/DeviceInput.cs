@@ -90,8 +90,9 @@ public sealed class DeviceInput(RawMouseButtons? rawButtons)
             PrimaryReleased = released,
             PointerPosition = canvas.ToCanvas(pointer),
 
-            // A drag that leaves the window still steers from where the pointer is.
-            PointerOutside = touchCount == 0 && !Raylib.IsCursorOnScreen(),
+            // A drag that leaves the window still steers from where the pointer is. Before raylib
+            // has said where the pointer stands, it stands nowhere.
+            PointerOutside = touchCount == 0 && !left.Pressed && (!pointerArrived || !Raylib.IsCursorOnScreen()),
         };
     }
 }

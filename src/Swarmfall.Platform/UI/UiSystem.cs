@@ -24,9 +24,8 @@ public sealed class UiSystem
     private Button? pressStartButton;
     private readonly FocusNavigator focus;
 
-    // Where the pointer stood last frame (null before the first), to tell a movement onto a button.
+    // Where the pointer stood in the window last frame (null while it was outside), to tell a movement onto a button.
     private Vector2? lastPointer;
-    private bool lastOutside;
 
     public UiSystem() => focus = new FocusNavigator(widgets, HitTest);
 
@@ -94,10 +93,9 @@ public sealed class UiSystem
         var held = input.TouchCount > 0;
         PointAt(pointed, held);
 
-        // The first position seen is where the pointer already stood, not a movement.
-        var moved = lastPointer is { } last && (last != input.PointerPosition || input.PointerOutside != lastOutside);
-        lastPointer = input.PointerPosition;
-        lastOutside = input.PointerOutside;
+        // Where the pointer comes in (or first shows) is where it stood, not a movement onto a button.
+        var moved = !input.PointerOutside && lastPointer is { } last && last != input.PointerPosition;
+        lastPointer = input.PointerOutside ? null : input.PointerPosition;
         var pointerFocus = pointed is not null && (input.PrimaryPressed || (moved && (!held || ReferenceEquals(pointed, pressStartButton))))
             ? pointed
             : null;

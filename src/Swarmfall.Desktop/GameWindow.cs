@@ -59,11 +59,12 @@ public sealed class GameWindow
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var traced = options.RoundShapes switch { RoundShapeDrawing.Meshes => false, RoundShapeDrawing.Traced => true, _ => (bool?)null };
         var renderer = new WorldRenderer(softwareRenderer: software, traceRoundShapes: traced);
+        var mouseButtons = RawMouseButtons.TryOpen();
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
             var shell = new ShellLoop(engine, new WindowShell(settings)) { Recorder = recording?.Recorder };
-            var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad(), () => window.FrameCapSeconds);
+            var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad(), mouseButtons, () => window.FrameCapSeconds);
             loop.Run();
             if (options.Frames is not null)
             {
@@ -83,6 +84,7 @@ public sealed class GameWindow
         }
         finally
         {
+            mouseButtons?.Dispose();
             audio.Dispose();
             renderer.Dispose();
             ui.Dispose();

@@ -9,6 +9,7 @@ using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Augments;
+using Swarmfall.Game.Flow;
 using Swarmfall.Game.Replays;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
@@ -36,15 +37,17 @@ public sealed class WindowLoop
     private readonly RunRecording? recording;
     private readonly ScriptedRun scripted;
     private readonly ControlReader controls;
-    private readonly DeviceInput input = new();
+    private readonly DeviceInput input;
     private readonly ShellDevices devices = new();
     private readonly OverlayRenderer overlays = new();
     private readonly FrameReadout readout = new();
     private readonly FramePresenter presenter;
+    private ControlBindings? hintedControls;
 
     /// <param name="frameCapSeconds">The shortest a frame may last, read each frame (0 for no cap).</param>
-    public WindowLoop(LaunchOptions options, Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, GameAudio audio, RunRecording? recording, IGamepad gamepad, Func<double> frameCapSeconds)
+    public WindowLoop(LaunchOptions options, Engine engine, ShellLoop loop, WorldRenderer renderer, UiDrawing ui, GameAudio audio, RunRecording? recording, IGamepad gamepad, RawMouseButtons? mouseButtons, Func<double> frameCapSeconds)
     {
+        input = new DeviceInput(mouseButtons);
         presenter = new FramePresenter(frameCapSeconds);
         this.options = options;
         this.engine = engine;
@@ -126,10 +129,11 @@ public sealed class WindowLoop
         ui.FitTo(canvas);
 
         var realSeconds = options.FixedStep ? FixedFrameSeconds : FrameLength.Quantised(presenter.LastFrameSeconds);
+        input.ReadButton();
         var bound = controls.Read(Shell.Settings.Current.Controls, input.MouseUsed());
 
         // A scripted run may sit behind other windows; only play pauses when the window loses focus.
-        var keys = scripted.Keys.Apply(frameNumber, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds));
+        var keys = scripted.Keys.Apply(frameNumber, devices.Read(canvas, watchFocus: options.Frames is null, bound, realSeconds, input.Clicked, input.Released));
         var held = scripted.DesignLoad is not null && InSteerableRun(engine) ? DesignLoad.Heading(engine) : options.HeldKeys;
         var game = input.Read(canvas, bound, held, Shell.Open == Overlay.None && InSteerableRun(engine));
         if (options.Developer)
@@ -174,6 +178,12 @@ public sealed class WindowLoop
         }
 
         var current = settings.Current;
+        if (!ReferenceEquals(current.Controls, hintedControls))
+        {
+            hintedControls = current.Controls;
+            SteerHint.Keys = SteerKeys.Of(current.Controls);
+        }
+
         readout.Visible = current.FrameReadout;
         CameraShake.Enabled = current.ScreenShake;
         renderer.Style = LookStyle.Of(current);
@@ -197,7 +207,7 @@ public sealed class WindowLoop
         Parts.End(FramePart.WorldText);
 
         ui.Widgets.Draw(engine, frame.Canvas, renderer);
-        FocusHighlight.Draw(engine, frame.Canvas, frame.Controls.Device);
+        FocusHighlight.Draw(engine, frame.Canvas);
         if (Shell.Open == Overlay.None && ShellLoop.MenuButtonShown(engine))
         {
             overlays.DrawSettingsButton(ui.Font.Font, frame.Canvas, frame.Keys.Pointer);

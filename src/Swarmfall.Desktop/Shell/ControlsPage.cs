@@ -19,6 +19,9 @@ public sealed class ControlsPage(SettingsKeeper settings)
 
     private float waited;
 
+    // The cell the held press went down on: its row (−1 for none) and slot (null for the caption).
+    private (int Row, BindingSlot? Slot) pressedCell = (-1, null);
+
     public int Row { get; private set; }
 
     public BindingSlot Column { get; private set; }
@@ -75,8 +78,20 @@ public sealed class ControlsPage(SettingsKeeper settings)
             }
         }
 
-        var chosen = (input.Clicked && hovered >= 0) || input.Confirm;
-        return chosen && Activate(input.Clicked && ActionAt(Row) is not null && ControlsLayout.SlotAt(ControlsLayout.Row(Row), input.Pointer) is null);
+        // A click chooses the cell when the button comes up over the cell it went down on.
+        var cell = (Row: hovered, Slot: hovered >= 0 ? ControlsLayout.SlotAt(ControlsLayout.Row(hovered), input.Pointer) : null);
+        if (input.Clicked)
+        {
+            pressedCell = cell;
+        }
+
+        var clicked = input.Released && hovered >= 0 && pressedCell == cell;
+        if (input.Released)
+        {
+            pressedCell = (-1, null);
+        }
+
+        return (clicked || input.Confirm) && Activate(clicked && ActionAt(Row) is not null && cell.Slot is null);
     }
 
     /// <returns>True when the Back row was chosen.</returns>

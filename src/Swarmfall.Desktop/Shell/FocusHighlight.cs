@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Swarmfall.Desktop.Controls;
 using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
@@ -9,17 +8,17 @@ namespace Swarmfall.Desktop.Shell;
 
 /// <summary>
 /// Outlines the button that confirm would press (the UI's focus; before the focus has come to a
-/// card offer, the card it will take) while the keys or a pad are in use. With the mouse in use
-/// the pointer shows what a click presses, so no outline is drawn.
+/// card offer, the card it will take), whatever device is in use: the pointer moves the focus as
+/// the keys and a pad do, so the one outline is the selection of all three.
 /// </summary>
 public static class FocusHighlight
 {
     // White, apart from the gold of the chosen character's frame.
     private static readonly Color Outline = new(245, 248, 255, 255);
 
-    public static void Draw(Engine engine, CanvasTransform canvas, InputDevice device)
+    public static void Draw(Engine engine, CanvasTransform canvas)
     {
-        if (device == InputDevice.Mouse || engine.World is not { } world)
+        if (engine.World is not { } world)
         {
             return;
         }

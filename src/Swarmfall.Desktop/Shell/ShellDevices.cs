@@ -11,7 +11,9 @@ public sealed class ShellDevices
     private bool wasFocused = true;
 
     /// <param name="watchFocus">False for scripted runs, where a window behind others must not pause.</param>
-    public ShellInput Read(CanvasTransform canvas, bool watchFocus, in ControlFrame controls, float seconds)
+    /// <param name="clicked">The left button went down this frame (<see cref="DeviceInput.Clicked"/>).</param>
+    /// <param name="released">The left button came up this frame (<see cref="DeviceInput.Released"/>).</param>
+    public ShellInput Read(CanvasTransform canvas, bool watchFocus, in ControlFrame controls, float seconds, bool clicked, bool released)
     {
         var focused = Raylib.IsWindowFocused();
         var focusLost = watchFocus && wasFocused && !focused;
@@ -20,7 +22,8 @@ public sealed class ShellDevices
         {
             Pointer = canvas.ToCanvas(Raylib.GetMousePosition()),
             PointerMoved = Raylib.GetMouseDelta() != Vector2.Zero,
-            Clicked = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Clicked = clicked,
+            Released = released,
             FocusLost = focusLost,
             Seconds = seconds,
         };

@@ -34,6 +34,9 @@ public readonly record struct ShellInput
     /// <summary>The primary button went down this frame.</summary>
     public bool Clicked { get; init; }
 
+    /// <summary>The primary button came up this frame; with <see cref="Clicked"/>, it went down and up within the frame.</summary>
+    public bool Released { get; init; }
+
     /// <summary>The window lost the keyboard focus this frame.</summary>
     public bool FocusLost { get; init; }
 

@@ -10,7 +10,7 @@ namespace Swarmfall.Desktop.Shell;
 /// pad's Start), or the window losing focus, pauses a run; Esc or the back key (the pad's B) in
 /// the main menu asks before quitting, unless a question of the menu's own is up; Esc in the
 /// launch scene quits. Inside an overlay: up and down move the selection, confirm or a click
-/// chooses, left and right change a setting, Esc or back steps out. Settings open from the main
+/// chooses (a click when the button comes up over the row or button it went down on), left and right change a setting, Esc or back steps out. Settings open from the main
 /// menu (the settings key or its Settings button) and from the pause menu, and go back to where
 /// they were opened; their Accessibility row opens a page of its own, and their Controls row the
 /// page that rebinds the controls (<see cref="ControlsPage"/>). The overlays grow and shrink with
@@ -24,8 +24,14 @@ public sealed class WindowShell(SettingsKeeper settings)
     /// <summary>Percentage points a left or right press moves a volume.</summary>
     public const int VolumeStep = 10;
 
+    private const int Nowhere = -1;
+
     private Overlay settingsOpenedFrom;
     private bool runOver;
+
+    // Where the held press went down: a row of the overlay open then (the settings button's spot
+    // with none open), or nowhere.
+    private (Overlay Overlay, int Spot) pressedOn = (Overlay.None, Nowhere);
 
     public ControlsPage ControlsPage { get; } = new(settings);
 
@@ -95,6 +101,7 @@ public sealed class WindowShell(SettingsKeeper settings)
 
     private ShellCommand OpenFromScene(in ShellInput input, in ShellContext context)
     {
+        var settingsClicked = LetGoOn(input, context.SettingsButtonShown && OverlayLayout.SettingsButton.Contains(input.Pointer) ? 0 : Nowhere);
         switch (context.SceneIndex)
         {
             case GameScenes.ArenaIndex when input.Escape || input.Pause || input.FocusLost:
@@ -105,7 +112,7 @@ public sealed class WindowShell(SettingsKeeper settings)
                 Show(Overlay.QuitQuestion, 1);
                 break;
             case GameScenes.MenuIndex when input.OpenSettings
-                || (context.SettingsButtonShown && input.Clicked && OverlayLayout.SettingsButton.Contains(input.Pointer)):
+                || settingsClicked:
                 ShowSettings(Overlay.None);
                 break;
             case GameScenes.LaunchIndex when input.Escape:
@@ -146,12 +153,34 @@ public sealed class WindowShell(SettingsKeeper settings)
             Adjust(items[Selected], Math.Sign(input.Horizontal));
         }
 
-        if (input.Clicked && hovered >= 0)
+        if (LetGoOn(input, hovered))
         {
             return Click(items[hovered], OverlayLayout.Row(items.Count, hovered), input.Pointer.X);
         }
 
         return input.Confirm ? Activate(items[Selected]) : ShellCommand.None;
+    }
+
+    /// <summary>
+    /// Follows the press from where it went down; true when it comes up this frame over the same
+    /// <paramref name="spot"/> of the same overlay (<see cref="Nowhere"/> for none). Dragged off
+    /// first, or begun elsewhere, it clicks nothing.
+    /// </summary>
+    private bool LetGoOn(in ShellInput input, int spot)
+    {
+        if (input.Clicked)
+        {
+            pressedOn = (Open, spot);
+        }
+
+        if (!input.Released)
+        {
+            return false;
+        }
+
+        var same = spot != Nowhere && pressedOn == (Open, spot);
+        pressedOn = (Overlay.None, Nowhere);
+        return same;
     }
 
     private ShellCommand Activate(OverlayItem item)

@@ -4,8 +4,9 @@ using Swarmfall.Platform.Visuals;
 namespace Swarmfall.Desktop.Ui;
 
 /// <summary>
-/// How a button answers the pointer: lighter with a pale outline while hovered, darker and pressed
-/// in a little while held, its plain (or dimmed) colour otherwise.
+/// How a button answers the pointer: darker and pressed in a little while held, its plain (or
+/// dimmed) colour otherwise. Resting on a button draws nothing of its own: the pointer moves the
+/// focus there, and the focus has the one outline (<see cref="Shell.FocusHighlight"/>).
 /// </summary>
 /// <param name="Fill">The button's colour.</param>
 /// <param name="Outline">The outline's colour, or null for none.</param>
@@ -15,10 +16,8 @@ public readonly record struct ButtonLook(Rgba Fill, Rgba? Outline, float Inset)
     /// <summary>The outline's width in canvas units.</summary>
     public const float OutlineWidth = 4f;
 
-    private const float HoverLighten = 0.12f;
     private const float HeldDarken = 0.72f;
     private const float HeldInset = 0.015f;
-    private static readonly Rgba HoverOutline = new(0.95f, 0.97f, 1f, 0.9f);
     private static readonly Rgba HeldOutline = new(0.95f, 0.97f, 1f, 0.45f);
 
     public static ButtonLook For(Button button)
@@ -29,17 +28,6 @@ public readonly record struct ButtonLook(Rgba Fill, Rgba? Outline, float Inset)
             return new ButtonLook(new Rgba(color.R * HeldDarken, color.G * HeldDarken, color.B * HeldDarken, color.A), HeldOutline, HeldInset);
         }
 
-        if (button.IsHovered)
-        {
-            return new ButtonLook(Lighter(color), HoverOutline, 0f);
-        }
-
         return new ButtonLook(color, null, 0f);
     }
-
-    private static Rgba Lighter(Rgba c) => new(
-        c.R + ((1f - c.R) * HoverLighten),
-        c.G + ((1f - c.G) * HoverLighten),
-        c.B + ((1f - c.B) * HoverLighten),
-        c.A);
 }

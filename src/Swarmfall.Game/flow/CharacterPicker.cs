@@ -6,7 +6,8 @@ namespace Swarmfall.Game.Flow;
 
 /// <summary>
 /// The main menu's character cards. A click on a card, the card keys (1 to 3), or the UI's focus
-/// coming to a card (moved there with the direction keys or a pad) choose. The start button takes
+/// coming to a card with the direction keys or a pad choose; the pointer resting on a card moves
+/// the focus there without choosing. The start button takes
 /// the focus first, so confirm starts the run with the character chosen. The card keys rest while
 /// the reset question or the loading screen is up.
 /// </summary>
@@ -55,8 +56,10 @@ public sealed class CharacterPicker : Behaviour
         if (!ReferenceEquals(focused, lastFocused))
         {
             lastFocused = focused;
+            var input = Engine.Input;
+            var byKeys = input.NavigatePressed != 0 || input.NavigateUpDown != 0;
             var card = focused is null ? -1 : cards.IndexOf(focused);
-            if (card >= 0 && card < count)
+            if (byKeys && card >= 0 && card < count)
             {
                 Select(CharacterChoice.All[card]);
             }

@@ -2,7 +2,7 @@ using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Game.Flow;
 
-/// <summary>Shows the loading panel four seconds after the scene starts.</summary>
+/// <summary>Shows the loading panel four seconds after the scene starts, or at once on a click, key or pad button.</summary>
 public sealed class LoadingBarOpener : Behaviour
 {
     public const float Delay = 4f;
@@ -12,4 +12,13 @@ public sealed class LoadingBarOpener : Behaviour
     public void LoadingScreen() => loadingPanel?.SetActive(true);
 
     protected override void OnCreated() => CallLater(nameof(LoadingScreen), Delay);
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        if (input.PrimaryPressed || input.AnyButtonPressed)
+        {
+            LoadingScreen();
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Swarmfall.Game.Flow;
 
 /// <summary>
 /// The menu's "Records" panel: the last runs, newest first, and the best run of each character, read
-/// from the records when the panel opens. Its Back button or confirm closes it.
+/// from the records when the panel opens. Its Back button, confirm or the back key closes it.
 /// </summary>
 public sealed class RecordsPanel : Behaviour
 {

@@ -5,8 +5,9 @@ namespace Swarmfall.Game.Flow;
 /// <summary>
 /// The overlay that holds the run paused after a card is chosen: every frame without a touch it
 /// keeps the time scale at 0; a touch, a click, or any key or pad button resumes the run. The press
-/// that chose the card counts too, whatever it came from: a click still held resumes at once, and a
-/// key or pad button that picked the card does the same, so one press picks and play goes on.
+/// that chose the card counts too, whatever it came from: the click that let go over the card
+/// resumes at once, and a key or pad button that picked the card does the same, so one press picks
+/// and play goes on.
 /// </summary>
 public sealed class TapToResume : Behaviour
 {
@@ -15,7 +16,7 @@ public sealed class TapToResume : Behaviour
     protected override void OnEnabled()
     {
         var input = Engine.Input;
-        shownByAPress = input.TouchCount > 0 || input.PrimaryPressed || input.AnyButtonPressed;
+        shownByAPress = input.TouchCount > 0 || input.PrimaryPressed || input.PrimaryReleased || input.AnyButtonPressed;
     }
 
     protected override void OnFrame()

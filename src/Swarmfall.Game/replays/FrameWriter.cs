@@ -70,7 +70,8 @@ public sealed class FrameWriter
         {
             Sink.Signed(input.TouchCount);
             Sink.Byte((byte)((input.PrimaryPressed ? 1 : 0) | (input.AnyButtonPressed ? 2 : 0) | (input.ConfirmPressed ? 4 : 0) | (input.BackPressed ? 8 : 0)
-                | (input.StatsPanelPressed ? 16 : 0) | (input.DeveloperPanelPressed ? 32 : 0)));
+                | (input.StatsPanelPressed ? 16 : 0) | (input.DeveloperPanelPressed ? 32 : 0) | (input.PrimaryReleased ? 64 : 0)
+                | (input.PointerOutside ? 128 : 0)));
             Sink.Signed(input.DigitPressed);
             Sink.Signed(input.NavigatePressed);
             Sink.Signed(input.NavigateUpDown);
@@ -121,7 +122,8 @@ public sealed class FrameWriter
             || input.AnyButtonPressed != lastInput.AnyButtonPressed || input.ConfirmPressed != lastInput.ConfirmPressed
             || input.DigitPressed != lastInput.DigitPressed || input.NavigatePressed != lastInput.NavigatePressed
             || input.NavigateUpDown != lastInput.NavigateUpDown || input.BackPressed != lastInput.BackPressed
-            || input.StatsPanelPressed != lastInput.StatsPanelPressed || input.DeveloperPanelPressed != lastInput.DeveloperPanelPressed)
+            || input.StatsPanelPressed != lastInput.StatsPanelPressed || input.DeveloperPanelPressed != lastInput.DeveloperPanelPressed
+            || input.PrimaryReleased != lastInput.PrimaryReleased || input.PointerOutside != lastInput.PointerOutside)
         {
             flags |= Changed.Buttons;
         }

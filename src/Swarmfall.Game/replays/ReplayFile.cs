@@ -159,6 +159,8 @@ public static class ReplayFile
                     BackPressed = (pressed & 8) != 0,
                     StatsPanelPressed = (pressed & 16) != 0,
                     DeveloperPanelPressed = (pressed & 32) != 0,
+                    PrimaryReleased = (pressed & 64) != 0,
+                    PointerOutside = (pressed & 128) != 0,
                     DigitPressed = (int)source.Signed(),
                     NavigatePressed = (int)source.Signed(),
                     NavigateUpDown = (int)source.Signed(),

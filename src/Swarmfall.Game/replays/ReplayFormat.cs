@@ -11,7 +11,7 @@ namespace Swarmfall.Game.Replays;
 public static class ReplayFormat
 {
     public const uint Magic = 0x50525753; // "SWRP"
-    public const ushort Version = 2;
+    public const ushort Version = 3;
     public const byte EndMarker = 0x80;
 
     /// <summary>Fine enough that no pointer or stick movement is lost; coarse enough for a byte or two a move.</summary>

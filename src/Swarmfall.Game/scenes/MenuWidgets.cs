@@ -29,7 +29,6 @@ public static class MenuWidgets
     private static readonly Vector2 QuestionRow = new(900f, 76f);
 
     /// <summary>The short how-to-play line at the foot of the menu.</summary>
-    public const string HowToPlay = "Move with WASD, the arrows, a gamepad stick or by dragging the mouse. Weapons fire on their own.";
 
     /// <summary>Middle of the left column: the coins, the stats of the shop level and the shop.</summary>
     public const float ShopColumnX = -480f;
@@ -64,8 +63,9 @@ public static class MenuWidgets
         startButton.FocusFirst = true;
         var picker = CharacterCards.Build(menu, new Vector2(CardsColumnX, 20f));
 
-        var howTo = Text(menu, "How To Play", HowToPlay, 30f, new Vector2(0f, -425f), Rgba.FromBytes(170, 178, 196));
+        var howTo = Text(menu, "How To Play", SteerHint.Text(SteerHint.Keys), 30f, new Vector2(0f, -425f), Rgba.FromBytes(170, 178, 196));
         howTo.Size = new Vector2(1300f, 40f);
+        howTo.Entity.Add(new SteerHint { label = howTo });
 
         var resetButton = MakeButton(menu, ResetButtonName, "Reset", new Vector2(800f, -470f), new Vector2(240f, 80f), ResetColor);
         var recordsButton = RecordsWidgets.BuildButtons(menu, startGame);
@@ -104,8 +104,9 @@ public static class MenuWidgets
             FillColor = fill,
         });
         bar.Fill = barEntity.CreateChild("Fill").Add(new ImageWidget { Size = bar.Size, Color = fill });
-        var hint = Text(screen, "How To Play", HowToPlay, 30f, new Vector2(0f, -160f), Rgba.FromBytes(170, 178, 196));
+        var hint = Text(screen, "How To Play", SteerHint.Text(SteerHint.Keys), 30f, new Vector2(0f, -160f), Rgba.FromBytes(170, 178, 196));
         hint.Size = new Vector2(1300f, 40f);
+        hint.Entity.Add(new SteerHint { label = hint });
         screen.SetActive(false);
         return (screen, bar);
     }

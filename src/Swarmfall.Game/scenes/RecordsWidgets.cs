@@ -73,6 +73,7 @@ public static class RecordsWidgets
 
         var back = MenuWidgets.MakeButton(frame, "Back Button", "Back", new Vector2(0f, -430f), new Vector2(360f, 84f), BackColor);
         back.Pressed += component.Close;
+        back.IsCancel = true;
         root.SetActive(false);
         return component;
     }

@@ -11,8 +11,17 @@ public readonly record struct InputFrame
     /// <summary>Fingers on the screen; a held primary mouse button counts as one.</summary>
     public int TouchCount { get; init; }
 
-    /// <summary>The primary button (or a finger) went down this frame.</summary>
+    /// <summary>
+    /// The primary button (or a finger) went down this frame. With <see cref="TouchCount"/> 0 it
+    /// also came up again within the frame: a click as short as a tap.
+    /// </summary>
     public bool PrimaryPressed { get; init; }
+
+    /// <summary>The primary button (or the last finger) came up this frame.</summary>
+    public bool PrimaryReleased { get; init; }
+
+    /// <summary>The pointer is outside the window, so it rests on nothing.</summary>
+    public bool PointerOutside { get; init; }
 
     public Vector2 PointerPosition { get; init; }
 

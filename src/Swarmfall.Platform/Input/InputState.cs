@@ -11,7 +11,11 @@ public sealed class InputState
 
     public bool PrimaryPressed => Raw.PrimaryPressed;
 
+    public bool PrimaryReleased => Raw.PrimaryReleased;
+
     public Vector2 PointerPosition => Raw.PointerPosition;
+
+    public bool PointerOutside => Raw.PointerOutside;
 
     public bool AnyButtonPressed => Raw.AnyButtonPressed;
 

@@ -10,11 +10,13 @@ namespace Swarmfall.Platform.UI;
 /// an end panel, the card offer) keeps the focus among its own buttons, as it keeps the clicks.
 /// <list type="number">
 /// <item>A focused button that can no longer be reached loses the focus.</item>
-/// <item>A pointer press on a button moves the focus there.</item>
+/// <item>The pointer moving onto a button, or pressing on one, moves the focus there.</item>
 /// <item>With nothing focused, the first reachable button marked <see cref="Button.FocusFirst"/>
-/// takes it, else the reachable one nearest the top-left corner. Until the player moves the focus
-/// or presses, a button marked <see cref="Button.FocusFirst"/> that becomes reachable later (one
-/// still scaling in) takes it from the one that had it for want of another.</item>
+/// takes it, else the reachable one nearest the top-left corner. While a shown button marked
+/// <see cref="Button.FocusFirst"/> is still scaling in from nothing, no button takes it: the
+/// outline waits for the usual choice instead of resting on whatever is there already. Until the
+/// player moves the focus or presses, a button marked <see cref="Button.FocusFirst"/> that becomes
+/// reachable later takes it from the one that had it for want of another.</item>
 /// <item>Up, down, left and right move it to the nearest reachable button within 45 degrees of
 /// that way, or failing one, the nearest anywhere on that side (none: it stays); confirm presses
 /// it; back presses the reachable button marked <see cref="Button.IsCancel"/>.</item>
@@ -31,16 +33,17 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
     private bool fellThere;
 
     /// <summary>Runs the four steps for this frame; returns the button to press, or null.</summary>
-    public Button? Update(InputState input, Button? pointerPressed)
+    /// <param name="pointed">The button the pointer moved onto or pressed on this frame, or null.</param>
+    public Button? Update(InputState input, Button? pointed)
     {
         if (Focused is not null && !IsReachable(Focused))
         {
             Focused = null;
         }
 
-        if (pointerPressed is not null)
+        if (pointed is not null)
         {
-            Focused = pointerPressed;
+            Focused = pointed;
             fellThere = false;
         }
 
@@ -101,7 +104,17 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
         Button? best = null;
         for (var i = 0; i < widgets.Count; i++)
         {
-            if (widgets[i] is not Button { BlocksPresses: true } button || !IsReachable(button))
+            if (widgets[i] is not Button { BlocksPresses: true } button)
+            {
+                continue;
+            }
+
+            if (button.FocusFirst && IsScalingIn(button))
+            {
+                return null;
+            }
+
+            if (!IsReachable(button))
             {
                 continue;
             }
@@ -118,6 +131,17 @@ internal sealed class FocusNavigator(SceneOrderList<Widget> widgets, Func<Vector
         }
 
         return best;
+    }
+
+    private static bool IsScalingIn(Button button)
+    {
+        if (!button.IsPressable || !button.IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        var size = button.GetCanvasRect().Size;
+        return size.X <= 0f || size.Y <= 0f;
     }
 
     // Canvas y points up: higher rows first, then left to right.

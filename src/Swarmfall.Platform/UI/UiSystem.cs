@@ -24,6 +24,9 @@ public sealed class UiSystem
     private Button? pressStartButton;
     private readonly FocusNavigator focus;
 
+    // Where the pointer stood in the window last frame (null while it was outside), to tell a movement onto a button.
+    private Vector2? lastPointer;
+
     public UiSystem() => focus = new FocusNavigator(widgets, HitTest);
 
     /// <summary>The button the keys or a pad would press now, or null (see <see cref="FocusNavigator"/>).</summary>
@@ -69,38 +72,72 @@ public sealed class UiSystem
     }
 
     /// <summary>
-    /// Phase 1: decides whether this frame's press lands on a widget, which button the pointer
-    /// hovers or holds down, and feeds the sticks.
+    /// Phase 1: decides which button the pointer rests on, hovers or holds down, which button is
+    /// pressed this frame, and feeds the sticks. A pointer button presses a button when it comes up
+    /// over the button it went down on (within one frame too, as a tap does); dragged off first, the
+    /// press is cancelled. The pointer moving onto a button, or going down on one, moves the focus
+    /// there, so the keys and a pad go on from where the pointer left it and confirm presses what
+    /// is outlined.
     /// </summary>
     internal void ReadInput(InputState input)
     {
         pressedButton = null;
-        var hit = HitTest(Canvas.FromTopLeft(input.PointerPosition));
+        var hit = input.PointerOutside ? null : HitTest(Canvas.FromTopLeft(input.PointerPosition));
         var pointed = hit as Button is { IsPressable: true } button ? button : null;
         if (input.PrimaryPressed && hit is not null)
         {
             input.PressConsumedByUi = true;
-            pressedButton = pointed;
         }
 
-        if (input.PrimaryPressed)
-        {
-            pressStartButton = pointed;
-        }
-        else if (input.TouchCount <= 0)
-        {
-            pressStartButton = null;
-        }
+        var clicked = TrackPress(input, pointed);
+        var held = input.TouchCount > 0;
+        PointAt(pointed, held);
 
-        PointAt(pointed, input.TouchCount > 0);
-        // Always run, so a click moves the focus too; a click's press comes before confirm's.
-        var confirmed = focus.Update(input, input.PrimaryPressed ? pointed : null);
-        pressedButton ??= confirmed;
+        // Where the pointer comes in (or first shows) is where it stood, not a movement onto a button.
+        var moved = !input.PointerOutside && lastPointer is { } last && last != input.PointerPosition;
+        lastPointer = input.PointerOutside ? null : input.PointerPosition;
+        var pointerFocus = pointed is not null && (input.PrimaryPressed || (moved && (!held || ReferenceEquals(pointed, pressStartButton))))
+            ? pointed
+            : null;
+
+        // Always run, so the pointer moves the focus too; a click's press comes before confirm's.
+        var confirmed = focus.Update(input, pointerFocus);
+        pressedButton = clicked ?? confirmed;
 
         for (var i = 0; i < joysticks.Count; i++)
         {
             joysticks[i].Read(input);
         }
+    }
+
+    /// <summary>Follows the press from the button it began on; returns the button it presses this frame, or null.</summary>
+    private Button? TrackPress(InputState input, Button? pointed)
+    {
+        var down = input.TouchCount > 0;
+        var tapped = input.PrimaryPressed && !down;
+        if (tapped)
+        {
+            pressStartButton = pointed;
+        }
+
+        Button? clicked = null;
+        if (input.PrimaryReleased || tapped)
+        {
+            clicked = pressStartButton is not null && ReferenceEquals(pressStartButton, pointed) ? pointed : null;
+            pressStartButton = null;
+        }
+
+        if (input.PrimaryPressed && down)
+        {
+            pressStartButton = pointed;
+        }
+        else if (!down)
+        {
+            // Let go with no release seen (the press was lost with the window's focus): nothing is pressed.
+            pressStartButton = null;
+        }
+
+        return clicked;
     }
 
     /// <summary>

@@ -27,7 +27,8 @@ public static class ShellKeys
     public static IEnumerable<ShellInput> Frames(string words) =>
         words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Key);
 
-    public static ShellInput ClickAt(Vector2 point) => new() { Pointer = point, PointerMoved = true, Clicked = true };
+    /// <summary>A click as short as a tap: down and up within the frame.</summary>
+    public static ShellInput ClickAt(Vector2 point) => new() { Pointer = point, PointerMoved = true, Clicked = true, Released = true };
 
     public static ShellInput HoverAt(Vector2 point) => new() { Pointer = point, PointerMoved = true };
 

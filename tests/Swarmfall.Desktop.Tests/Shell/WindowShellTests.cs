@@ -188,6 +188,26 @@ public sealed class WindowShellTests
         Assert.Equal((Overlay.None, ShellCommand.EndRun), (shell.Open, command));
     }
 
+    /// <summary>Rows of the pause menu (0 Resume, 1 Settings, 2 Quit to menu) the button goes down, is held and comes up over.</summary>
+    [Theory]
+    [InlineData(2, 2, 2, Overlay.EndRunQuestion)]
+    [InlineData(2, 1, 2, Overlay.EndRunQuestion)]
+    [InlineData(2, 2, 1, Overlay.Pause)]
+    [InlineData(1, 2, 2, Overlay.Pause)]
+    public void ARowIsChosenWhenThePressComesUpOverTheRowItWentDownOn(int down, int held, int up, Overlay open)
+    {
+        var shell = new WindowShell(settings);
+        var arena = new ShellContext(Arena, false);
+        shell.Update(Key("esc"), arena);
+
+        shell.Update(new ShellInput { Pointer = Centre(OverlayLayout.Row(3, down)), Clicked = true }, arena);
+        Assert.Equal(Overlay.Pause, shell.Open);
+        shell.Update(new ShellInput { Pointer = Centre(OverlayLayout.Row(3, held)), PointerMoved = true }, arena);
+        shell.Update(new ShellInput { Pointer = Centre(OverlayLayout.Row(3, up)), Released = true }, arena);
+
+        Assert.Equal(open, shell.Open);
+    }
+
     [Fact]
     public void OnceTheRunIsOverQuitToMenuGoesStraightToTheMenu()
     {

@@ -22,7 +22,8 @@ public sealed class ReplayFileTests
             new(FrameLength.Quantised(0.016667f), InputFrame.Keys(1f, 0f), ReplayAction.None),
             new(1f / 60f, new InputFrame { KeyAxes = Vector2.Normalize(Vector2.One), PointerPosition = new Vector2(960.125f, -0f) }, ReplayAction.None),
             new(1f / 60f, new InputFrame { PadAxes = new Vector2(0.3333f, float.NaN), TouchCount = 1, PrimaryPressed = true, DigitPressed = 3, NavigatePressed = -1, NavigateUpDown = 1 }, ReplayAction.None),
-            new(0f, new InputFrame { AnyButtonPressed = true, ConfirmPressed = true, BackPressed = true, StatsPanelPressed = true, DeveloperPanelPressed = true, PointerPosition = new Vector2(17.5f, 1079.875f) }, ReplayAction.EndRun),
+            new(0f, new InputFrame { AnyButtonPressed = true, ConfirmPressed = true, BackPressed = true, StatsPanelPressed = true, DeveloperPanelPressed = true, PrimaryReleased = true, PointerPosition = new Vector2(17.5f, 1079.875f) }, ReplayAction.EndRun),
+            new(0f, new InputFrame { PointerOutside = true }, ReplayAction.None),
             new(0f, default, ReplayAction.None),
         ];
 
@@ -42,7 +43,7 @@ public sealed class ReplayFileTests
     public void EveryFieldOfAFramesInputIsOneTheReplayKeeps()
     {
         // A field added to the input must be written and read by the replay file, and its format version raised.
-        string[] kept = ["TouchCount", "PrimaryPressed", "PointerPosition", "KeyAxes", "PadAxes", "AnyButtonPressed", "DigitPressed", "NavigatePressed", "NavigateUpDown", "ConfirmPressed", "BackPressed", "StatsPanelPressed", "DeveloperPanelPressed"];
+        string[] kept = ["TouchCount", "PrimaryPressed", "PointerPosition", "KeyAxes", "PadAxes", "AnyButtonPressed", "DigitPressed", "NavigatePressed", "NavigateUpDown", "ConfirmPressed", "BackPressed", "StatsPanelPressed", "DeveloperPanelPressed", "PrimaryReleased", "PointerOutside"];
         var fields = typeof(InputFrame).GetProperties().Where(p => p.GetMethod is { IsStatic: false }).Select(p => p.Name);
 
         Assert.Equal(kept.Order(), fields.Order());
@@ -50,7 +51,7 @@ public sealed class ReplayFileTests
 
     public static TheoryData<string, Func<byte[], byte[]>, string> Refusals => new()
     {
-        { "another format version", file => Patched(file, 4, 3), "replay format 3" },
+        { "another format version", file => Patched(file, 4, 4), "replay format 4" },
         { "another game version", file => FileOf([], "1.2.4"), "version 1.2.4 of the game" },
         { "cut off in its frames", file => file[..(file.Length / 2)], "cut off" },
         { "cut off before its checksum", file => file[..^2], "cut off" },
@@ -124,6 +125,6 @@ public sealed class ReplayFileTests
         static int B(float f) => BitConverter.SingleToInt32Bits(f);
         var i = frame.Input;
         return $"{B(frame.Seconds)} {B(i.KeyAxes.X)} {B(i.KeyAxes.Y)} {B(i.PadAxes.X)} {B(i.PadAxes.Y)} {B(i.PointerPosition.X)} {B(i.PointerPosition.Y)} "
-            + $"{i.TouchCount} {i.PrimaryPressed} {i.AnyButtonPressed} {i.ConfirmPressed} {i.DigitPressed} {i.NavigatePressed} {i.NavigateUpDown} {i.BackPressed} {i.StatsPanelPressed} {i.DeveloperPanelPressed} {frame.Actions}";
+            + $"{i.TouchCount} {i.PrimaryPressed} {i.AnyButtonPressed} {i.ConfirmPressed} {i.DigitPressed} {i.NavigatePressed} {i.NavigateUpDown} {i.BackPressed} {i.StatsPanelPressed} {i.DeveloperPanelPressed} {i.PrimaryReleased} {i.PointerOutside} {frame.Actions}";
     }
 }

@@ -39,6 +39,42 @@ public class FocusTests
         Assert.Equal(focused, scene.Engine.Ui.Focused?.Entity.Name);
     }
 
+    /// <summary>
+    /// Moves, one a frame: "at-X" puts the pointer on button X (or "at-away" on none), "outside-X"
+    /// where X is but outside the window, "wait" leaves it resting, and the direction keys. Then
+    /// confirm presses the button the one outline is on.
+    /// </summary>
+    [Theory]
+    [InlineData("at-B", "A")]
+    [InlineData("at-C at-B", "B")]
+    [InlineData("at-away at-B", "B")]
+    [InlineData("at-C at-B right", "C")]
+    [InlineData("at-C at-B right wait wait", "C")]
+    [InlineData("at-C at-B at-away", "B")]
+    [InlineData("at-away outside-B", "A")]
+    [InlineData("at-away outside-B right", "B")]
+    public void ThePointerMovingOntoAButtonMovesTheFocusAndConfirmPressesWhatIsFocused(string moves, string focused)
+    {
+        var (scene, presses) = GridScene();
+        var pointer = new InputFrame();
+        foreach (var move in Words(moves))
+        {
+            var (kind, name) = move.IndexOf('-') is var dash and >= 0 ? (move[..dash], move[(dash + 1)..]) : (move, "");
+            if (kind is "at" or "outside")
+            {
+                var at = name == "away" ? new Vector2(0f, -360f) : Grid.Single(b => b.Name == name).At;
+                pointer = new InputFrame { PointerPosition = new Vector2(960f + at.X, 540f - at.Y), PointerOutside = kind == "outside" };
+            }
+
+            scene.Host.RunFrame(kind is "at" or "outside" or "wait" ? pointer : Step(move) with { PointerPosition = pointer.PointerPosition, PointerOutside = pointer.PointerOutside });
+        }
+
+        scene.Host.RunFrame(pointer with { ConfirmPressed = true });
+
+        Assert.Equal(focused, scene.Engine.Ui.Focused?.Entity.Name);
+        Assert.Equal([focused], presses);
+    }
+
     [Fact]
     public void ConfirmPressesTheFocusedButtonOnceAndAButtonMarkedFirstTakesTheFocusFirst()
     {
@@ -92,25 +128,25 @@ public class FocusTests
         Assert.Equal("E", scene.Engine.Ui.Focused?.Entity.Name);
 
         // A click on D (at −400, −200 from the middle) presses it and moves the focus there.
-        scene.Host.RunFrame(new InputFrame { PrimaryPressed = true, TouchCount = 1, PointerPosition = new Vector2(960f - 400f, 540f + 200f) });
+        scene.Host.RunFrame(new InputFrame { PrimaryPressed = true, PrimaryReleased = true, PointerPosition = new Vector2(960f - 400f, 540f + 200f) });
         scene.Host.RunFrame(new InputFrame { ConfirmPressed = true });
         Assert.Equal(["D", "D"], presses);
     }
 
-    [Theory]
-    [InlineData(false, "E")]
-    [InlineData(true, "B")]
-    public void AButtonMarkedFirstThatScalesInLateTakesTheFocusUnlessThePlayerMovedIt(bool movedFirst, string focused)
+    [Fact]
+    public void NothingHasTheFocusWhileAButtonMarkedFirstScalesInAndItTakesTheFocusOnArrival()
     {
-        var (scene, _) = GridScene(first: "E");
+        var (scene, presses) = GridScene(first: "E");
         var late = scene.World.Roots.Single(e => e.Name == "E").Require<Button>();
         late.Scale = 0f;
-        scene.Host.RunFrame(movedFirst ? Step("right") : InputFrame.None);
+        scene.Host.RunFrame(Step("right"));
+        scene.Host.RunFrame(new InputFrame { ConfirmPressed = true });
+        Assert.Null(scene.Engine.Ui.Focused);
 
-        late.Scale = 1f;
-        scene.Host.RunFrames(2);
+        late.Scale = 0.1f;
+        scene.Host.RunFrame(new InputFrame { ConfirmPressed = true });
 
-        Assert.Equal(focused, scene.Engine.Ui.Focused?.Entity.Name);
+        Assert.Equal(["E"], presses);
     }
 
     private static (TestScene Scene, List<string> Presses) GridScene(string? first = null)

@@ -73,9 +73,12 @@ public class JoystickTests
 
         scene.Host.RunFrame(Touch(Start, pressed: true));
         scene.Host.RunFrame(Touch(Start + new Vector2(100f, 0f)));
-
-        Assert.Equal(1, pressed);
         Assert.False(stick.IsDragging);
+        Assert.Equal(Vector2.Zero, stick.Axes);
+
+        // Back over the button and let go there: the button is pressed, still without steering.
+        scene.Host.RunFrame(new InputFrame { PrimaryReleased = true, PointerPosition = Start });
+        Assert.Equal(1, pressed);
         Assert.Equal(Vector2.Zero, stick.Axes);
     }
 

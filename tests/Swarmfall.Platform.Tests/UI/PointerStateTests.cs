@@ -4,7 +4,7 @@ using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Platform.Tests.UI;
 
-/// <summary>Which button the pointer hovers and which it holds down, worked out as input is read.</summary>
+/// <summary>Which button the pointer hovers, which it holds down and which it presses, worked out as input is read.</summary>
 public class PointerStateTests
 {
     private static readonly Vector2 OnButton = new(960f, 540f);
@@ -21,12 +21,17 @@ public class PointerStateTests
     }
 
     /// <summary>
-    /// Frames, comma separated: "over" or "off" the button; "press-" when the primary button goes
-    /// down that frame, "hold-" while it stays down; no prefix with it up.
+    /// Frames, comma separated: "over" or "off" the button, or "outside" the window where the
+    /// button would be; "press-" when the primary button goes down that frame, "hold-" while it
+    /// stays down, "release-" when it comes up, "tap-" when it goes down and up within the frame;
+    /// no prefix with it up.
     /// </summary>
     [Theory]
     [InlineData("over", true, false)]
     [InlineData("off", false, false)]
+    [InlineData("outside", false, false)]
+    [InlineData("over,outside", false, false)]
+    [InlineData("tap-over", true, false)]
     [InlineData("over,off", false, false)]
     [InlineData("off,over", true, false)]
     [InlineData("press-over", true, true)]
@@ -47,6 +52,32 @@ public class PointerStateTests
         }
 
         Assert.Equal((hovered, held), (button.IsHovered, button.IsHeld));
+    }
+
+    [Theory]
+    [InlineData("tap-over", 1)]
+    [InlineData("tap-over,tap-over", 2)]
+    [InlineData("tap-off", 0)]
+    [InlineData("tap-outside", 0)]
+    [InlineData("press-over", 0)]
+    [InlineData("press-over,hold-over", 0)]
+    [InlineData("press-over,release-over", 1)]
+    [InlineData("press-over,hold-over,release-over,release-over", 1)]
+    [InlineData("press-over,hold-off,release-off", 0)]
+    [InlineData("press-over,hold-off,hold-over,release-over", 1)]
+    [InlineData("press-off,hold-over,release-over", 0)]
+    [InlineData("press-over,off,release-over", 0)]
+    public void AButtonIsPressedWhenThePressThatBeganOnItLetsGoOverIt(string frames, int presses)
+    {
+        var pressed = 0;
+        var scene = new TestScene(world => world.Create("Button").Add(new Button { Size = new Vector2(300f, 300f) }).Pressed += () => pressed++);
+
+        foreach (var frame in frames.Split(','))
+        {
+            scene.Host.RunFrame(Frame(frame));
+        }
+
+        Assert.Equal(presses, pressed);
     }
 
     [Theory]
@@ -114,9 +145,14 @@ public class PointerStateTests
 
     private static InputFrame Frame(string frame)
     {
-        var pressed = frame.StartsWith("press-", StringComparison.Ordinal);
-        var down = pressed || frame.StartsWith("hold-", StringComparison.Ordinal);
-        var at = frame.EndsWith("over", StringComparison.Ordinal) ? OnButton : OffButton;
-        return new InputFrame { PrimaryPressed = pressed, TouchCount = down ? 1 : 0, PointerPosition = at };
+        var (prefix, at) = frame.IndexOf('-') is var dash and >= 0 ? (frame[..dash], frame[(dash + 1)..]) : ("", frame);
+        return new InputFrame
+        {
+            PrimaryPressed = prefix is "press" or "tap",
+            PrimaryReleased = prefix is "release" or "tap",
+            TouchCount = prefix is "press" or "hold" ? 1 : 0,
+            PointerPosition = at == "off" ? OffButton : OnButton,
+            PointerOutside = at == "outside",
+        };
     }
 }

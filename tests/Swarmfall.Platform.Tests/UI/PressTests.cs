@@ -8,7 +8,8 @@ namespace Swarmfall.Platform.Tests.UI;
 
 public class PressTests
 {
-    private static readonly InputFrame PressAtCentre = new() { PrimaryPressed = true, TouchCount = 1, PointerPosition = new Vector2(960f, 540f) };
+    // A click as short as a tap: down and up again within the frame.
+    private static readonly InputFrame PressAtCentre = new() { PrimaryPressed = true, PrimaryReleased = true, PointerPosition = new Vector2(960f, 540f) };
 
     [Fact]
     public void PressRunsHandlersInOrderBeforeTheFrameTicks()

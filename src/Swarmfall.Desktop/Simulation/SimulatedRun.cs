@@ -30,6 +30,7 @@ public sealed class SimulatedRun
         preferences ??= options.PreferencesPath is { } path ? PreferenceStore.Open(path) : PreferenceStore.InMemory();
         // The arena plays this very seed, so the window's --seed plays the same run.
         RunSeed.Fixed = seed;
+        DifficultyChoice.Chosen = options.Difficulty;
         Engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Seed = seed, Preferences = preferences });
         Engine.Boot(GameScenes.LaunchIndex);
         Host = new HeadlessHost(Engine, Simulator.FrameSeconds);

@@ -33,13 +33,22 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     private Routine? regeneration;
 
+    // Scaled engine time until which hits do not land: the difficulty's grace after a hit.
+    private long graceUntil = long.MinValue;
+
     public void TakeDamage(int damage, bool isCritical)
     {
+        if (InGrace())
+        {
+            return;
+        }
+
         var reduced = (100 - PassiveAugment.damageReduction) * damage / 100;
         currentHealth -= reduced;
         Sounds.Play(SoundCue.PlayerHurt);
         SetBarValue();
         Engine.Feedback.Vibrate();
+        StartGrace();
         if (currentHealth <= 0f)
         {
             currentHealth = 0f;
@@ -140,6 +149,10 @@ public sealed class PlayerHealth : Behaviour, IDamageable
         SetBarValue();
         other.Entity.SetActive(false);
     }
+
+    private bool InGrace() => Clock.NowTicks < graceUntil;
+
+    private void StartGrace() => graceUntil = Clock.NowTicks + GameClock.ToTicks(DifficultyTuning.Current.GraceSeconds);
 
     private void SetBarValue()
     {

@@ -1,5 +1,6 @@
 using Swarmfall.Game.Augments;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Physics;
 using Swarmfall.Platform.Scene;
@@ -66,7 +67,7 @@ public sealed class PlayerLevelManager : Behaviour
         currentExp -= expToLevel;
         playerLevel += 1;
         Sounds.Play(SoundCue.LevelUp);
-        expToLevel += ExperiencePerLevel;
+        expToLevel = DifficultyTuning.Current.NeedOf(playerLevel);
         if (levelSlider is not null)
         {
             levelSlider.Max = expToLevel;
@@ -111,11 +112,11 @@ public sealed class PlayerLevelManager : Behaviour
         // not carry over into this run.
         Experience.collected = false;
         currentExp = 0;
-        expToLevel = ExperiencePerLevel;
         playerLevel = 1;
+        expToLevel = DifficultyTuning.Current.NeedOf(playerLevel);
         if (levelSlider is not null)
         {
-            levelSlider.Max = ExperiencePerLevel;
+            levelSlider.Max = expToLevel;
             levelSlider.Value = 0;
         }
 

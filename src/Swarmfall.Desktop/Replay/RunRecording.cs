@@ -88,7 +88,7 @@ public sealed class RunRecording
             engine.Log.Warn($"The replay could not be kept in {shelf.Folder}: {e.Message.TrimEnd('.')}");
         }
 
-        var record = new RunRecord(DateOnly.FromDateTime(now), setup.Character, summary.Survived, summary.Level, summary.Kills, summary.Coins, setup.Seed, summary.End == RunEnd.Win, setup.Daily);
+        var record = new RunRecord(DateOnly.FromDateTime(now), setup.Character, summary.Survived, summary.Level, summary.Kills, summary.Coins, setup.Seed, summary.End == RunEnd.Win, setup.Daily, setup.Difficulty);
         var (next, report) = history.Add(RecordsShown.History, record);
         RecordsShown.History = next;
         if (report is not null)

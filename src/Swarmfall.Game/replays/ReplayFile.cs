@@ -20,6 +20,7 @@ public static class ReplayFile
         sink.UInt64(setup.Seed);
         sink.Byte((byte)setup.Character);
         sink.Byte(setup.Daily ? (byte)1 : (byte)0);
+        sink.Byte((byte)setup.Difficulty);
         sink.Single(setup.Upgrades.Speed);
         sink.Int32(setup.Upgrades.MaxHealth);
         sink.Int32(setup.Upgrades.DamageBonus);
@@ -49,9 +50,9 @@ public static class ReplayFile
             }
 
             var version = source.UInt16();
-            if (version != ReplayFormat.Version)
+            if (version is not (ReplayFormat.Version or ReplayFormat.WithoutDifficulty))
             {
-                throw new ReplayRefusedException($"it was recorded in replay format {version}, and this version of the game plays format {ReplayFormat.Version} only");
+                throw new ReplayRefusedException($"it was recorded in replay format {version}, and this version of the game plays formats {ReplayFormat.WithoutDifficulty} and {ReplayFormat.Version} only");
             }
 
             var recordedWith = source.Text();
@@ -65,6 +66,8 @@ public static class ReplayFile
                 Character(source.Byte()),
                 default,
                 source.Byte() == 1);
+            // Replays from before difficulties were all played as designed.
+            setup = setup with { Difficulty = version == ReplayFormat.WithoutDifficulty ? Difficulty.Standard : DifficultyOf(source.Byte()) };
             setup = setup with { Upgrades = new StartingUpgrades(source.Single(), source.Int32(), source.Int32()) };
             var time = new EngineTime(source.Double(), source.Double(), source.Int64(), source.Int64(), source.Int64(), source.Int64(), source.Int64(), source.Single());
             var (frames, endLine) = Frames(source);
@@ -88,6 +91,9 @@ public static class ReplayFile
 
     private static CharType Character(byte value) =>
         Enum.IsDefined((CharType)value) ? (CharType)value : throw new InvalidDataException($"no character has the number {value}");
+
+    private static Difficulty DifficultyOf(byte value) =>
+        Enum.IsDefined((Difficulty)value) ? (Difficulty)value : throw new InvalidDataException($"no difficulty has the number {value}");
 
     private static (List<ReplayFrame> Frames, string EndLine) Frames(ByteSource source)
     {

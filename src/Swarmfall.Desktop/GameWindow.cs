@@ -10,6 +10,7 @@ using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -55,14 +56,17 @@ public sealed class GameWindow
 
         using var character = new CharacterMemory(settings);
         var engine = WindowEngine.Create(options, preferences, Console.Error);
-        var recording = Recordable(options) ? new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow) : null;
+        // A run a developer option reaches into is neither recorded nor paid; the records are still read for the menu.
+        var recordable = Recordable(options);
+        RunRules.DeveloperRun = !recordable;
+        var recording = new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow, recordRuns: recordable);
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var traced = options.RoundShapes switch { RoundShapeDrawing.Meshes => false, RoundShapeDrawing.Traced => true, _ => (bool?)null };
         var renderer = new WorldRenderer(softwareRenderer: software, traceRoundShapes: traced);
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
-            var shell = new ShellLoop(engine, new WindowShell(settings)) { Recorder = recording?.Recorder };
+            var shell = new ShellLoop(engine, new WindowShell(settings)) { Recorder = recordable ? recording.Recorder : null };
             var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad(), () => window.FrameCapSeconds);
             loop.Run();
             if (options.Frames is not null)
@@ -97,7 +101,7 @@ public sealed class GameWindow
         ? ScriptedGamepad.Parse(File.ReadLines(script), out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
         : new RaylibGamepad();
 
-    /// <summary>Runs are recorded unless a developer option reaches into them from outside their input.</summary>
+    /// <summary>Runs are recorded (and pay their coins) unless a developer option reaches into them from outside their input.</summary>
     private static bool Recordable(LaunchOptions options) =>
         options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, Developer: false };
 

@@ -31,6 +31,7 @@ public sealed class SimulatedRun
         // The arena plays this very seed, so the window's --seed plays the same run.
         RunSeed.Fixed = seed;
         DifficultyChoice.Chosen = options.Difficulty;
+        RunRules.DeveloperRun = options.MaxWeapons;
         Engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Seed = seed, Preferences = preferences });
         Engine.Boot(GameScenes.LaunchIndex);
         Host = new HeadlessHost(Engine, Simulator.FrameSeconds);

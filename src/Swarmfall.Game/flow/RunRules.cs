@@ -18,6 +18,12 @@ public static class RunRules
     /// <summary>The difficulty every run plays instead of the menu's choice, or null.</summary>
     public static Difficulty? Difficulty { get; set; }
 
+    /// <summary>
+    /// The runs are reached into by developer tools from outside their input (a crowd, maxed
+    /// weapons, an early boss, a scripted death): they pay nothing into the save.
+    /// </summary>
+    public static bool DeveloperRun { get; set; }
+
     /// <summary>The runs are the day's daily run.</summary>
     public static bool Daily { get; set; }
 

@@ -11,6 +11,7 @@ using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
+using Swarmfall.Game.Records;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -66,7 +67,8 @@ public sealed class GameWindow
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
-            var shell = new ShellLoop(engine, new WindowShell(settings)) { Recorder = recordable ? recording.Recorder : null };
+            var windowShell = new WindowShell(settings) { HintPending = ShowsHint(options, recordable, settings.Current) };
+            var shell = new ShellLoop(engine, windowShell) { Recorder = recordable ? recording.Recorder : null };
             var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad(), () => window.FrameCapSeconds);
             loop.Run();
             if (options.Frames is not null)
@@ -104,6 +106,14 @@ public sealed class GameWindow
     /// <summary>Runs are recorded (and pay their coins) unless a developer option reaches into them from outside their input.</summary>
     private static bool Recordable(LaunchOptions options) =>
         options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, Developer: false };
+
+    /// <summary>
+    /// The how-to-play hint opens over the first run of a new save (one with no runs in its
+    /// history), once; never over a scripted or a developer's run.
+    /// </summary>
+    private static bool ShowsHint(LaunchOptions options, bool recordable, GameSettings settings) =>
+        recordable && !settings.HintShown && RecordsShown.History.Runs.Count == 0
+        && options is { Frames: null, AutoPick: false, HeldKeys: null, PadScriptPath: null, EscapeAt: null, SettingsAt: null };
 
     private static string PlayerReport(Engine engine)
     {

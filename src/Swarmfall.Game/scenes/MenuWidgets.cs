@@ -89,7 +89,8 @@ public static class MenuWidgets
     {
         var button = MakeButton(menu, DifficultyButtonName, DifficultyPicker.CaptionOf(DifficultyChoice.Chosen), new Vector2(CardsColumnX, -222f), new Vector2(340f, 56f), DifficultyPicker.StandardColor);
         var caption = button.Entity.FindChild("Caption")!.Require<Label>();
-        caption.Size = new Vector2(330f, caption.Size.Y);
+        caption.FontSize = 30f;
+        caption.Size = new Vector2(330f, 40f);
         button.Entity.Add(new DifficultyPicker { button = button, caption = caption });
     }
 

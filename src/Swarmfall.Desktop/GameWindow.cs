@@ -58,8 +58,7 @@ public sealed class GameWindow
         using var character = new CharacterMemory(settings);
         var engine = WindowEngine.Create(options, preferences, Console.Error);
         // A run a developer option reaches into is neither recorded nor paid; the records are still read for the menu.
-        var recordable = Recordable(options);
-        RunRules.DeveloperRun = !recordable;
+        var recordable = !options.ReachesIntoRuns;
         var recording = new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow, recordRuns: recordable);
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var traced = options.RoundShapes switch { RoundShapeDrawing.Meshes => false, RoundShapeDrawing.Traced => true, _ => (bool?)null };
@@ -102,10 +101,6 @@ public sealed class GameWindow
     private IGamepad Gamepad() => options.PadScriptPath is { } script
         ? ScriptedGamepad.Parse(File.ReadLines(script), out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
         : new RaylibGamepad();
-
-    /// <summary>Runs are recorded (and pay their coins) unless a developer option reaches into them from outside their input.</summary>
-    private static bool Recordable(LaunchOptions options) =>
-        options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, Developer: false };
 
     /// <summary>
     /// The how-to-play hint opens over the first run of a new save (one with no runs in its

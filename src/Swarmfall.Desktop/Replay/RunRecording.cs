@@ -39,13 +39,16 @@ public sealed class RunRecording
         if (recordRuns)
         {
             engine.Listener = Recorder;
+            var (kept, report) = history.Load();
+            RecordsShown.History = kept;
+            if (report is not null)
+            {
+                engine.Log.Warn(report);
+            }
         }
-
-        var (kept, report) = history.Load();
-        RecordsShown.History = kept;
-        if (report is not null)
+        else
         {
-            engine.Log.Warn(report);
+            RecordsShown.History = history.Peek();
         }
 
         RunReplays.LastPath = null;

@@ -83,6 +83,12 @@ public sealed class SimulatedRun
             : winPanel.IsActive ? RunEnd.Win
             : Spawner.RunClock >= maxSeconds ? RunEnd.Timeout
             : null;
+        if (End is not null)
+        {
+            // The run has paid (or not) as its panel opened; what is played next in this process pays by the usual rules.
+            RunRules.DeveloperRun = false;
+        }
+
         return End is null;
     }
 

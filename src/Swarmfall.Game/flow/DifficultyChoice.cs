@@ -7,26 +7,20 @@ namespace Swarmfall.Game.Flow;
 /// </summary>
 public static class DifficultyChoice
 {
-    private static Difficulty chosen = Difficulty.Standard;
+    private static readonly MenuChoice<Difficulty> Choice = new(Difficulty.Standard);
 
     /// <summary>Raised with the new difficulty when the choice changes.</summary>
-    public static event Action<Difficulty>? Changed;
+    public static event Action<Difficulty>? Changed
+    {
+        add => Choice.Changed += value;
+        remove => Choice.Changed -= value;
+    }
 
     /// <summary>The chosen difficulty; a value outside the known ones is taken as Standard.</summary>
     public static Difficulty Chosen
     {
-        get => chosen;
-        set
-        {
-            var difficulty = Enum.IsDefined(value) ? value : Difficulty.Standard;
-            if (difficulty == chosen)
-            {
-                return;
-            }
-
-            chosen = difficulty;
-            Changed?.Invoke(difficulty);
-        }
+        get => Choice.Chosen;
+        set => Choice.Chosen = value;
     }
 
     /// <summary>The other difficulty: what the menu's difficulty button switches to.</summary>

@@ -10,6 +10,8 @@ using Swarmfall.Desktop.Replay;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
+using Swarmfall.Game.Records;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Storage;
@@ -55,7 +57,9 @@ public sealed class GameWindow
 
         using var character = new CharacterMemory(settings);
         var engine = WindowEngine.Create(options, preferences, Console.Error);
-        var recording = Recordable(options) ? new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow) : null;
+        // A run a developer option reaches into is neither recorded nor paid; the records are still read for the menu.
+        var recordable = !options.ReachesIntoRuns;
+        var recording = new RunRecording(engine, preferences.FilePath ?? PreferenceStore.DefaultPath(), Console.Out, () => DateTime.UtcNow, recordRuns: recordable);
         var ui = new UiDrawing(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
         var traced = options.RoundShapes switch { RoundShapeDrawing.Meshes => false, RoundShapeDrawing.Traced => true, _ => (bool?)null };
         var renderer = new WorldRenderer(softwareRenderer: software, traceRoundShapes: traced);
@@ -63,7 +67,8 @@ public sealed class GameWindow
         try
         {
             engine.Boot(options.Arena ? GameScenes.ArenaIndex : StartScene);
-            var shell = new ShellLoop(engine, new WindowShell(settings)) { Recorder = recording?.Recorder };
+            var windowShell = new WindowShell(settings) { HintPending = ShowsHint(options, recordable, settings.Current) };
+            var shell = new ShellLoop(engine, windowShell) { Recorder = recordable ? recording.Recorder : null };
             var loop = new WindowLoop(options, engine, shell, renderer, ui, audio, recording, Gamepad(), mouseButtons, () => window.FrameCapSeconds);
             loop.Run();
             if (options.Frames is not null)
@@ -99,9 +104,13 @@ public sealed class GameWindow
         ? ScriptedGamepad.Parse(File.ReadLines(script), out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
         : new RaylibGamepad();
 
-    /// <summary>Runs are recorded unless a developer option reaches into them from outside their input.</summary>
-    private static bool Recordable(LaunchOptions options) =>
-        options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Health: null, Die: false, Developer: false };
+    /// <summary>
+    /// The how-to-play hint opens over the first run of a new save (one with no runs in its
+    /// history), once; never over a scripted or a developer's run.
+    /// </summary>
+    private static bool ShowsHint(LaunchOptions options, bool recordable, GameSettings settings) =>
+        recordable && !settings.HintShown && RecordsShown.History.Runs.Count == 0
+        && options is { Frames: null, AutoPick: false, HeldKeys: null, PadScriptPath: null, EscapeAt: null, SettingsAt: null };
 
     private static string PlayerReport(Engine engine)
     {

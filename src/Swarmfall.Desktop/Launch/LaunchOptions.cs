@@ -73,6 +73,12 @@ public sealed record LaunchOptions
     /// <summary>For scripted runs: a gamepad script (<see cref="Controls.ScriptedGamepad"/>) played instead of the real pad, or null.</summary>
     public string? PadScriptPath { get; init; }
 
+    /// <summary>
+    /// A developer option reaches into the runs from outside their input: they are not recorded and
+    /// pay nothing into the save.
+    /// </summary>
+    public bool ReachesIntoRuns => Crowd is not null || Scenario is not null || MaxWeapons || Boss || Health is not null || Die || Developer;
+
     /// <summary>Print "Swarmfall X.Y.Z" and exit.</summary>
     public bool ShowVersion { get; init; }
 

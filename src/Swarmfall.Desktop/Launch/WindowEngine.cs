@@ -16,6 +16,7 @@ public static class WindowEngine
     public static Engine Create(LaunchOptions options, PreferenceStore preferences, TextWriter? logEcho)
     {
         RunSeed.Fixed = options.Seed;
+        RunRules.DeveloperRun = options.ReachesIntoRuns;
         var engine = new Engine(new EngineOptions
         {
             Scenes = GameScenes.Create(),

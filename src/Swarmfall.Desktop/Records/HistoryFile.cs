@@ -29,6 +29,9 @@ public sealed class HistoryFile(string path)
         return (outcome.Value, outcome.Report);
     }
 
+    /// <summary>The kept history, read only: for a start whose runs are not recorded, which leaves the file and its folder alone.</summary>
+    public RunHistory Peek() => file.Peek(HistoryJson.Parse, RunHistory.Empty);
+
     /// <summary>Adds a run to the file; the history now kept, and a line to report when it could not be written.</summary>
     public (RunHistory History, string? Report) Add(RunHistory inMemory, RunRecord run)
     {

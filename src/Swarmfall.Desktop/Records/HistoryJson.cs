@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Swarmfall.Desktop.Launch;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Game.Records;
 
 namespace Swarmfall.Desktop.Records;
@@ -8,7 +10,8 @@ namespace Swarmfall.Desktop.Records;
 /// <summary>
 /// The history file's format: <c>{"runs": [...], "bests": [...], "dailyBest": {...} or null}</c>,
 /// one object per run with its date (yyyy-MM-dd), character, time in seconds, level, kills, coins,
-/// seed and whether it was won and a daily run. A run that cannot be read makes the whole file
+/// seed, whether it was won and a daily run, and its difficulty ("standard" or "gentle"; a run
+/// without one, as files from before difficulties have, was Standard). A run that cannot be read makes the whole file
 /// unusable, so it is kept aside rather than overwritten.
 /// </summary>
 public static class HistoryJson
@@ -69,7 +72,23 @@ public static class HistoryJson
         run.GetProperty("coins").GetInt32(),
         run.GetProperty("seed").GetUInt64(),
         run.GetProperty("won").GetBoolean(),
-        run.GetProperty("daily").GetBoolean());
+        run.GetProperty("daily").GetBoolean(),
+        DifficultyOf(run));
+
+    private static Difficulty DifficultyOf(JsonElement run)
+    {
+        if (!run.TryGetProperty("difficulty", out var difficulty))
+        {
+            return Difficulty.Standard;
+        }
+
+        return difficulty.GetString() switch
+        {
+            DifficultyNames.Standard => Difficulty.Standard,
+            DifficultyNames.Gentle => Difficulty.Gentle,
+            _ => throw new InvalidDataException("a run has no known difficulty"),
+        };
+    }
 
     private static void WriteList(Utf8JsonWriter writer, string name, IReadOnlyList<RunRecord> runs)
     {
@@ -94,6 +113,7 @@ public static class HistoryJson
         writer.WriteNumber("seed", run.Seed);
         writer.WriteBoolean("won", run.Won);
         writer.WriteBoolean("daily", run.Daily);
+        writer.WriteString("difficulty", DifficultyNames.Of(run.Difficulty));
         writer.WriteEndObject();
     }
 }

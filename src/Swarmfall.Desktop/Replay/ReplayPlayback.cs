@@ -25,6 +25,7 @@ public sealed class ReplayPlayback
         RunRules.Character = setup.Character;
         RunRules.Upgrades = setup.Upgrades;
         RunRules.Daily = setup.Daily;
+        RunRules.Difficulty = setup.Difficulty;
         Engine = new Engine(new EngineOptions
         {
             Scenes = GameScenes.Create(),

@@ -11,9 +11,10 @@ using Swarmfall.Platform.Scene;
 namespace Swarmfall.Desktop.Replay;
 
 /// <summary>
-/// The window's records of its runs: every run is recorded; when its end panel opens the run
-/// prints its end line, its replay is written to the shelf and its record added to the history, and
-/// the panel is told where the replay is. Also keeps the menu's date, the one the daily run plays.
+/// The window's records of its runs: the history is read for the menu, and every run is recorded
+/// unless the window plays a developer's runs; when its end panel opens the run prints its end line,
+/// its replay is written to the shelf and its record added to the history, and the panel is told
+/// where the replay is. Also keeps the menu's date, the one the daily run plays.
 /// </summary>
 public sealed class RunRecording
 {
@@ -28,18 +29,26 @@ public sealed class RunRecording
     private EnemySpawner? spawner;
     private WinPanel? winPanel;
 
-    public RunRecording(Engine engine, string preferencesPath, TextWriter output, Func<DateTime> utcNow)
+    /// <param name="recordRuns">Record the runs and keep their records; false for a developer's runs, whose history is only read.</param>
+    public RunRecording(Engine engine, string preferencesPath, TextWriter output, Func<DateTime> utcNow, bool recordRuns = true)
     {
         shelf = ReplayShelf.BesideSaveFile(preferencesPath);
         history = HistoryFile.BesideSaveFile(preferencesPath);
         this.output = output;
         this.utcNow = utcNow;
-        engine.Listener = Recorder;
-        var (kept, report) = history.Load();
-        RecordsShown.History = kept;
-        if (report is not null)
+        if (recordRuns)
         {
-            engine.Log.Warn(report);
+            engine.Listener = Recorder;
+            var (kept, report) = history.Load();
+            RecordsShown.History = kept;
+            if (report is not null)
+            {
+                engine.Log.Warn(report);
+            }
+        }
+        else
+        {
+            RecordsShown.History = history.Peek();
         }
 
         RunReplays.LastPath = null;
@@ -88,7 +97,7 @@ public sealed class RunRecording
             engine.Log.Warn($"The replay could not be kept in {shelf.Folder}: {e.Message.TrimEnd('.')}");
         }
 
-        var record = new RunRecord(DateOnly.FromDateTime(now), setup.Character, summary.Survived, summary.Level, summary.Kills, summary.Coins, setup.Seed, summary.End == RunEnd.Win, setup.Daily);
+        var record = new RunRecord(DateOnly.FromDateTime(now), setup.Character, summary.Survived, summary.Level, summary.Kills, summary.Coins, setup.Seed, summary.End == RunEnd.Win, setup.Daily, setup.Difficulty);
         var (next, report) = history.Add(RecordsShown.History, record);
         RecordsShown.History = next;
         if (report is not null)

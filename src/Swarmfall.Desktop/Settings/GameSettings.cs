@@ -1,5 +1,6 @@
 using Swarmfall.Desktop.Controls;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 
 namespace Swarmfall.Desktop.Settings;
 
@@ -50,6 +51,12 @@ public sealed record GameSettings
 
     /// <summary>The character last chosen in the main menu, played again at the next start.</summary>
     public CharType Character { get; init; } = CharType.mage;
+
+    /// <summary>The difficulty last chosen in the main menu, played again at the next start.</summary>
+    public Difficulty Difficulty { get; init; } = Difficulty.Standard;
+
+    /// <summary>The first-run hint has been shown and put away, so it never shows again for this save.</summary>
+    public bool HintShown { get; init; }
 
     /// <summary>The keys and pad buttons of every action.</summary>
     public ControlBindings Controls { get; init; } = ControlBindings.Defaults;

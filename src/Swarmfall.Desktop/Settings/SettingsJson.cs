@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Swarmfall.Desktop.Controls;
+using Swarmfall.Desktop.Launch;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Settings;
@@ -29,9 +31,11 @@ public static class SettingsJson
     private const string UiScale = "uiScale";
     private const string PlayerOutline = "playerOutline";
     private const string Character = "character";
+    private const string DifficultyName = "difficulty";
+    private const string HintShown = "hintShown";
     private const string Controls = "controls";
 
-    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, ReducedFlashing, ColorPalette, UiScale, PlayerOutline, Character, Controls];
+    private static readonly string[] Members = [MasterVolume, EffectsVolume, MusicVolume, Fullscreen, VSync, DamageNumbers, ScreenShake, FrameReadout, ReducedFlashing, ColorPalette, UiScale, PlayerOutline, Character, DifficultyName, HintShown, Controls];
 
     /// <summary>Throws when the text is not JSON, its root is not an object or a member is not recognised.</summary>
     public static GameSettings Parse(ReadOnlyMemory<byte> utf8)
@@ -67,6 +71,8 @@ public static class SettingsJson
             UiScale = Scale(root, d.UiScale),
             PlayerOutline = Switch(root, PlayerOutline, d.PlayerOutline),
             Character = CharacterOf(root, d.Character),
+            Difficulty = DifficultyOf(root, d.Difficulty),
+            HintShown = Switch(root, HintShown, d.HintShown),
             Controls = root.TryGetProperty(Controls, out var controls) ? ControlsJson.Parse(controls, Controls) : d.Controls,
         };
     }
@@ -90,6 +96,8 @@ public static class SettingsJson
             writer.WriteNumber(UiScale, settings.UiScale);
             writer.WriteBoolean(PlayerOutline, settings.PlayerOutline);
             writer.WriteString(Character, settings.Character.ToString());
+            writer.WriteString(DifficultyName, DifficultyNames.Of(settings.Difficulty));
+            writer.WriteBoolean(HintShown, settings.HintShown);
             ControlsJson.Write(writer, Controls, settings.Controls);
             writer.WriteEndObject();
         }
@@ -145,6 +153,21 @@ public static class SettingsJson
     }
 
     /// <summary>One of the characters by its name ("mage", "warrior", "archer").</summary>
+    private static Difficulty DifficultyOf(JsonElement root, Difficulty fallback)
+    {
+        if (!root.TryGetProperty(DifficultyName, out var value))
+        {
+            return fallback;
+        }
+
+        return (value.ValueKind == JsonValueKind.String ? value.GetString() : null) switch
+        {
+            DifficultyNames.Standard => Difficulty.Standard,
+            DifficultyNames.Gentle => Difficulty.Gentle,
+            _ => throw new InvalidDataException($"{DifficultyName} is {StoredNumbers.Shown(value)}, not \"{DifficultyNames.Standard}\" or \"{DifficultyNames.Gentle}\""),
+        };
+    }
+
     private static CharType CharacterOf(JsonElement root, CharType fallback)
     {
         if (!root.TryGetProperty(Character, out var value))

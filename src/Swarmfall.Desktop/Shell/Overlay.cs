@@ -21,4 +21,7 @@ public enum Overlay
 
     /// <summary>Over a paused run, from its Quit to menu: end the run, or keep playing.</summary>
     EndRunQuestion,
+
+    /// <summary>Over a new save's first run as it opens: how to play, put away by any key, click or pad button.</summary>
+    Hint,
 }

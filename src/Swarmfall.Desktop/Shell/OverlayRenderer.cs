@@ -34,6 +34,7 @@ public sealed class OverlayRenderer
 
     private readonly OverlayTexts texts = new();
     private readonly ControlsRenderer controls = new();
+    private readonly HintRenderer hint = new();
     private readonly NativeText deviceText = new();
     private InputDevice deviceShown = (InputDevice)(-1);
     private string padShown = "";
@@ -50,6 +51,12 @@ public sealed class OverlayRenderer
         if (shell.Open == Overlay.Controls)
         {
             controls.Draw(shell.ControlsPage, font, canvas);
+            return;
+        }
+
+        if (shell.Open == Overlay.Hint)
+        {
+            hint.Draw(font, canvas);
             return;
         }
 

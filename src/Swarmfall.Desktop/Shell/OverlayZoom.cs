@@ -52,6 +52,11 @@ public static class OverlayZoom
             return ControlsLayout.Panel;
         }
 
+        if (overlay == Overlay.Hint)
+        {
+            return HintScreen.Panel;
+        }
+
         var title = OverlayLayout.Title(rows);
         var last = OverlayLayout.Row(rows, rows - 1);
         var notes = overlay switch

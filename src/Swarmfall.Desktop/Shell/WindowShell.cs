@@ -16,7 +16,8 @@ namespace Swarmfall.Desktop.Shell;
 /// page that rebinds the controls (<see cref="ControlsPage"/>). The overlays grow and shrink with
 /// the UI scale about the canvas's centre, never past the canvas (<see cref="OverlayZoom"/>).
 /// Quit to menu asks first whether to end the run (which then ends as a death does); once the run
-/// is over it goes straight to the menu. The fullscreen and readout keys work anywhere, through the
+/// is over it goes straight to the menu. A new save's first run opens under the how-to-play hint
+/// (<see cref="HintScreen"/>), which any key, click or pad button puts away for good. The fullscreen and readout keys work anywhere, through the
 /// settings, so the choice is kept.
 /// </summary>
 public sealed class WindowShell(SettingsKeeper settings)
@@ -49,6 +50,9 @@ public sealed class WindowShell(SettingsKeeper settings)
     public IReadOnlyList<OverlayItem> Items => OverlayMenus.ItemsOf(Open);
 
     public SettingsKeeper Settings => settings;
+
+    /// <summary>The first-run hint is still to show, when the next arena opens; put away once, it is kept so in the settings.</summary>
+    public bool HintPending { get; set; }
 
     /// <summary>How much larger than at 100 % the open overlay is drawn: the UI scale, as far as the overlay fits.</summary>
     public float Zoom => OverlayZoom.Of(Open, Items.Count, settings.Current.UiScaleFactor);
@@ -86,6 +90,18 @@ public sealed class WindowShell(SettingsKeeper settings)
             Show(Overlay.None, 0);
         }
 
+        if (Open == Overlay.Hint)
+        {
+            if (HintScreen.Dismissed(input))
+            {
+                HintPending = false;
+                Show(Overlay.None, 0);
+                Change(settings.Current with { HintShown = true });
+            }
+
+            return ShellCommand.None;
+        }
+
         if (Open == Overlay.Controls)
         {
             if (ControlsPage.Update(input))
@@ -104,6 +120,9 @@ public sealed class WindowShell(SettingsKeeper settings)
         var settingsClicked = LetGoOn(input, context.SettingsButtonShown && OverlayLayout.SettingsButton.Contains(input.Pointer) ? 0 : Nowhere);
         switch (context.SceneIndex)
         {
+            case GameScenes.ArenaIndex when HintPending:
+                Show(Overlay.Hint, 0);
+                break;
             case GameScenes.ArenaIndex when input.Escape || input.Pause || input.FocusLost:
                 Show(Overlay.Pause, 0);
                 break;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swarmfall.Desktop.Launch;
 
 namespace Swarmfall.Desktop.Simulation;
 
@@ -110,6 +111,7 @@ public static class ChildRuns
             "--seed", seed.ToString(CultureInfo.InvariantCulture),
             "--max-seconds", options.MaxSeconds.ToString("R", CultureInfo.InvariantCulture),
             "--policy", PlayerPolicies.NameOf(options.Policy),
+            "--difficulty", DifficultyNames.Of(options.Difficulty),
         ];
         if (options.PreferencesPath is { } preferences)
         {

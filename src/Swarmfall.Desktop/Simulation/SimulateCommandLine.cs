@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Game.Flow;
 
 namespace Swarmfall.Desktop.Simulation;
 
@@ -32,11 +33,17 @@ public static class SimulateCommandLine
         $"{PlayerPolicies.Flee} or {PlayerPolicies.Circle}",
         OptionKinds.OneOf(new Dictionary<string, PlayerPolicy?> { [PlayerPolicies.Flee] = PlayerPolicy.Flee, [PlayerPolicies.Circle] = PlayerPolicy.Circle }));
 
+    public static readonly Option<Difficulty?> DifficultyOption = OptionKinds.Value(
+        "--difficulty", $"{DifficultyNames.Standard}|{DifficultyNames.Gentle}",
+        "How hard the runs play: standard (the default) as designed, gentle with slower enemies, softer contact, a grace after each hit and quicker first levels",
+        $"{DifficultyNames.Standard} or {DifficultyNames.Gentle}",
+        OptionKinds.OneOf(new Dictionary<string, Difficulty?> { [DifficultyNames.Standard] = Difficulty.Standard, [DifficultyNames.Gentle] = Difficulty.Gentle }));
+
     public static Command Declare()
     {
         var command = new Command(SimulateCommand.Name, "Play whole runs with no window and print one summary line per run, in seed order")
         {
-            Runs, Seed, Preferences, MaxSeconds, Jobs, MaxWeapons, Policy,
+            Runs, Seed, Preferences, MaxSeconds, Jobs, MaxWeapons, Policy, DifficultyOption,
         };
         command.SetAction(result => SimulateCommand.Run(Read(result), result.InvocationConfiguration));
         return command;
@@ -54,6 +61,7 @@ public static class SimulateCommandLine
             Jobs = result.GetValue(Jobs) ?? defaults.Jobs,
             MaxWeapons = result.GetValue(MaxWeapons),
             Policy = result.GetValue(Policy) ?? defaults.Policy,
+            Difficulty = result.GetValue(DifficultyOption) ?? defaults.Difficulty,
         };
     }
 

@@ -1,8 +1,9 @@
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Game.Flow;
 
 namespace Swarmfall.Desktop.Simulation;
 
-/// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file, for how long at most, how many at once, played how.</summary>
+/// <summary>The options of <c>simulate</c>: how many runs, from which seed, with which save file, for how long at most, how many at once, played how and how hard.</summary>
 public sealed record SimulateOptions
 {
     /// <summary>The longest run time a run may be given, a day: well past any run's end, and within what the frame count can hold.</summary>
@@ -26,6 +27,9 @@ public sealed record SimulateOptions
 
     /// <summary>Who plays the runs.</summary>
     public PlayerPolicy Policy { get; init; } = PlayerPolicy.Flee;
+
+    /// <summary>The difficulty every run is started at from the menu.</summary>
+    public Difficulty Difficulty { get; init; } = Difficulty.Standard;
 
     /// <summary>Reads the options of <c>simulate</c> (<paramref name="args"/> without the command's name); false with the reasons for options refused.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out SimulateOptions options, out string error)

@@ -30,6 +30,8 @@ public sealed class SimulatedRun
         preferences ??= options.PreferencesPath is { } path ? PreferenceStore.Open(path) : PreferenceStore.InMemory();
         // The arena plays this very seed, so the window's --seed plays the same run.
         RunSeed.Fixed = seed;
+        DifficultyChoice.Chosen = options.Difficulty;
+        RunRules.DeveloperRun = options.MaxWeapons;
         Engine = new Engine(new EngineOptions { Scenes = GameScenes.Create(), Seed = seed, Preferences = preferences });
         Engine.Boot(GameScenes.LaunchIndex);
         Host = new HeadlessHost(Engine, Simulator.FrameSeconds);
@@ -81,6 +83,12 @@ public sealed class SimulatedRun
             : winPanel.IsActive ? RunEnd.Win
             : Spawner.RunClock >= maxSeconds ? RunEnd.Timeout
             : null;
+        if (End is not null)
+        {
+            // The run has paid (or not) as its panel opened; what is played next in this process pays by the usual rules.
+            RunRules.DeveloperRun = false;
+        }
+
         return End is null;
     }
 

@@ -28,7 +28,7 @@ public static class RunStartReset
             weapon.SetDamage(weapon.BaseDamage);
         }
 
-        Damages.baseEnemyDamage = 10;
+        Damages.baseEnemyDamage = DifficultyTuning.Current.ContactDamage;
         Damages.slowRate = 20;
 
         log.Write("Damages0");

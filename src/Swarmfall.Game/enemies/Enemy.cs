@@ -158,7 +158,7 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
 
         var target = player?.Position ?? Entity.Position;
         var here = Entity.Position;
-        rb.Velocity = Normalised(target - here) * currentSpeed;
+        rb.Velocity = Normalised(target - here) * currentSpeed * DifficultyTuning.Current.EnemySpeed;
         Entity.Position = here with { Y = Height };
         var toPlayer = target - Entity.Position;
         if (toPlayer.LengthSquared() > 0f)

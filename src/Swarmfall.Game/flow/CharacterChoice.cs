@@ -10,26 +10,20 @@ namespace Swarmfall.Game.Flow;
 /// </summary>
 public static class CharacterChoice
 {
-    private static CharType chosen = CharType.mage;
+    private static readonly MenuChoice<CharType> Choice = new(CharType.mage);
 
     /// <summary>Raised with the new type when the choice changes.</summary>
-    public static event Action<CharType>? Changed;
+    public static event Action<CharType>? Changed
+    {
+        add => Choice.Changed += value;
+        remove => Choice.Changed -= value;
+    }
 
     /// <summary>The chosen type; a value outside the three characters is taken as the mage.</summary>
     public static CharType Chosen
     {
-        get => chosen;
-        set
-        {
-            var type = Enum.IsDefined(value) ? value : CharType.mage;
-            if (type == chosen)
-            {
-                return;
-            }
-
-            chosen = type;
-            Changed?.Invoke(type);
-        }
+        get => Choice.Chosen;
+        set => Choice.Chosen = value;
     }
 
     /// <summary>The three characters, in the order the menu shows them.</summary>

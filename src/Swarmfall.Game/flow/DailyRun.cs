@@ -4,7 +4,7 @@ namespace Swarmfall.Game.Flow;
 
 /// <summary>
 /// The daily run: one seed per day (UTC), the same for every player, played with one fixed
-/// character and no stored upgrades. The date is the front end's to give.
+/// character, no stored upgrades and the Standard difficulty. The date is the front end's to give.
 /// </summary>
 public static class DailyRun
 {
@@ -38,6 +38,7 @@ public static class DailyRun
         RunSeed.Fixed = SeedFor(date);
         RunRules.Character = Character;
         RunRules.Upgrades = StartingUpgrades.None;
+        RunRules.Difficulty = Difficulty.Standard;
         RunRules.Daily = true;
     }
 

@@ -7,7 +7,7 @@ namespace Swarmfall.Game.Flow;
 
 /// <summary>
 /// Shown when the player dies: the kills, the coins they earn (one per five), paid and stored at
-/// once, and a button, scaled in, that leads back to the main menu.
+/// once (nothing for a developer's run), and a button, scaled in, that leads back to the main menu.
 /// </summary>
 public sealed class DeathPanel : Behaviour
 {
@@ -32,7 +32,7 @@ public sealed class DeathPanel : Behaviour
         }
 
         var kills = UIManager.enemiesKilled;
-        Earnings = Coins.EarningsFor(kills);
+        Earnings = RunRules.DeveloperRun ? 0 : Coins.EarningsFor(kills);
         if (enemiesText is not null)
         {
             enemiesText.Text = NumberText.Of(kills);
@@ -43,7 +43,10 @@ public sealed class DeathPanel : Behaviour
             earningsText.Text = NumberText.Of(Earnings);
         }
 
-        Coins.coinAmount += Earnings;
-        Coins.SetCoin(Engine.Preferences);
+        if (!RunRules.DeveloperRun)
+        {
+            Coins.coinAmount += Earnings;
+            Coins.SetCoin(Engine.Preferences);
+        }
     }
 }

@@ -24,7 +24,7 @@ public sealed class RecordsPanel : Behaviour
     public static string[] Cells(RunRecord run) =>
     [
         run.Date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
-        CharacterLooks.NameOf(run.Character) + (run.Daily ? " (daily)" : ""),
+        CharacterLooks.NameOf(run.Character) + (run.Daily ? " (daily)" : run.Difficulty == Difficulty.Gentle ? " (gentle)" : ""),
         RunTime.Of(run.Survived) + (run.Won ? " won" : ""),
         run.Level.ToString(System.Globalization.CultureInfo.InvariantCulture),
         run.Kills.ToString(System.Globalization.CultureInfo.InvariantCulture),

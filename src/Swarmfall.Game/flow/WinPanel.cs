@@ -6,7 +6,7 @@ namespace Swarmfall.Game.Flow;
 
 /// <summary>
 /// Shown a second after the boss dies: the kills and the coins they earn (one per five), paid and
-/// stored at once; a second later the run slows to a crawl behind the panel.
+/// stored at once (nothing for a developer's run); a second later the run slows to a crawl behind the panel.
 /// </summary>
 public sealed class WinPanel : Behaviour
 {
@@ -28,7 +28,7 @@ public sealed class WinPanel : Behaviour
     {
         Sounds.Play(SoundCue.Win);
         var kills = UIManager.enemiesKilled;
-        Earnings = Coins.EarningsFor(kills);
+        Earnings = RunRules.DeveloperRun ? 0 : Coins.EarningsFor(kills);
         if (enemiesText is not null)
         {
             enemiesText.Text = NumberText.Of(kills);
@@ -39,8 +39,11 @@ public sealed class WinPanel : Behaviour
             earningsText.Text = NumberText.Of(Earnings);
         }
 
-        Coins.coinAmount += Earnings;
-        Coins.SetCoin(Engine.Preferences);
+        if (!RunRules.DeveloperRun)
+        {
+            Coins.coinAmount += Earnings;
+            Coins.SetCoin(Engine.Preferences);
+        }
         CallLater(nameof(SetTimeScale), SlowDelay);
     }
 }

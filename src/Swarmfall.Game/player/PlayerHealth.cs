@@ -33,6 +33,9 @@ public sealed class PlayerHealth : Behaviour, IDamageable
 
     private Routine? regeneration;
 
+    // Scaled engine time until which hits do not land: the difficulty's grace after a hit.
+    private long graceUntil = long.MinValue;
+
     /// <summary>The player has died in this run; nothing brings them back.</summary>
     public bool IsDead { get; private set; }
 
@@ -40,7 +43,7 @@ public sealed class PlayerHealth : Behaviour, IDamageable
     {
         // A blow after the end would play the hurt cue over the end panel, and a death after a win
         // would open a second panel that pays the kills twice.
-        if (IsDead || RunEnding.IsWon(World))
+        if (IsDead || RunEnding.IsWon(World) || InGrace())
         {
             return;
         }
@@ -50,6 +53,7 @@ public sealed class PlayerHealth : Behaviour, IDamageable
         Sounds.Play(SoundCue.PlayerHurt);
         SetBarValue();
         Engine.Feedback.Vibrate();
+        StartGrace();
         if (currentHealth <= 0f)
         {
             currentHealth = 0f;
@@ -165,6 +169,10 @@ public sealed class PlayerHealth : Behaviour, IDamageable
         SetBarValue();
         other.Entity.SetActive(false);
     }
+
+    private bool InGrace() => Clock.NowTicks < graceUntil;
+
+    private void StartGrace() => graceUntil = Clock.NowTicks + GameClock.ToTicks(DifficultyTuning.Current.GraceSeconds);
 
     private void SetBarValue()
     {

@@ -76,7 +76,7 @@ public sealed class PlayerLevelManager : Behaviour
         currentExp -= expToLevel;
         playerLevel += 1;
         Sounds.Play(SoundCue.LevelUp);
-        expToLevel += ExperiencePerLevel;
+        expToLevel = DifficultyTuning.Current.NeedOf(playerLevel);
         if (levelSlider is not null)
         {
             levelSlider.Max = expToLevel;
@@ -128,11 +128,11 @@ public sealed class PlayerLevelManager : Behaviour
         // not carry over into this run.
         Experience.collected = false;
         currentExp = 0;
-        expToLevel = ExperiencePerLevel;
         playerLevel = 1;
+        expToLevel = DifficultyTuning.Current.NeedOf(playerLevel);
         if (levelSlider is not null)
         {
-            levelSlider.Max = ExperiencePerLevel;
+            levelSlider.Max = expToLevel;
             levelSlider.Value = 0;
         }
 

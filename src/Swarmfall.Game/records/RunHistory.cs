@@ -1,11 +1,12 @@
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Flow;
 
 namespace Swarmfall.Game.Records;
 
 /// <summary>
 /// The local records: the last <see cref="Kept"/> runs, newest first, and the best run of each
 /// character and of each day's daily run, which are kept even once their runs are no longer among
-/// the last.
+/// the last. Only Standard runs count for the bests: a Gentle run is a lighter run, not a record.
 /// </summary>
 public sealed record RunHistory(IReadOnlyList<RunRecord> Runs, IReadOnlyList<RunRecord> Bests, RunRecord? DailyBest)
 {
@@ -18,6 +19,11 @@ public sealed record RunHistory(IReadOnlyList<RunRecord> Runs, IReadOnlyList<Run
     {
         var runs = new List<RunRecord>(Kept) { run };
         runs.AddRange(Runs.Take(Kept - 1));
+        if (run.Difficulty != Difficulty.Standard)
+        {
+            return this with { Runs = runs };
+        }
+
         var bests = Bests.Where(b => b.Character != run.Character).ToList();
         var best = BestOf(run.Character);
         bests.Add(run.Beats(best) ? run : best!);

@@ -20,6 +20,7 @@ public static class ReplayFile
         sink.UInt64(setup.Seed);
         sink.Byte((byte)setup.Character);
         sink.Byte(setup.Daily ? (byte)1 : (byte)0);
+        sink.Byte((byte)setup.Difficulty);
         sink.Single(setup.Upgrades.Speed);
         sink.Int32(setup.Upgrades.MaxHealth);
         sink.Int32(setup.Upgrades.DamageBonus);
@@ -65,6 +66,7 @@ public static class ReplayFile
                 Character(source.Byte()),
                 default,
                 source.Byte() == 1);
+            setup = setup with { Difficulty = DifficultyOf(source.Byte()) };
             setup = setup with { Upgrades = new StartingUpgrades(source.Single(), source.Int32(), source.Int32()) };
             var time = new EngineTime(source.Double(), source.Double(), source.Int64(), source.Int64(), source.Int64(), source.Int64(), source.Int64(), source.Single());
             var (frames, endLine) = Frames(source);
@@ -88,6 +90,9 @@ public static class ReplayFile
 
     private static CharType Character(byte value) =>
         Enum.IsDefined((CharType)value) ? (CharType)value : throw new InvalidDataException($"no character has the number {value}");
+
+    private static Difficulty DifficultyOf(byte value) =>
+        Enum.IsDefined((Difficulty)value) ? (Difficulty)value : throw new InvalidDataException($"no difficulty has the number {value}");
 
     private static (List<ReplayFrame> Frames, string EndLine) Frames(ByteSource source)
     {

@@ -2,7 +2,7 @@ namespace Swarmfall.Game.Replays;
 
 /// <summary>
 /// The replay file, little-endian: the magic "SWRP", the format version (2 bytes), the game
-/// version, the run's setup and the engine's clocks at the run's start; then one record per frame
+/// version, the run's setup (seed, character, daily, difficulty, upgrades) and the engine's clocks at the run's start; then one record per frame
 /// or run of equal frames; then the end marker, the frame count, the end line and an FNV-1a checksum
 /// of everything before it. A frame record is a byte of <see cref="Changed"/> flags and the fields
 /// they name, each as a delta from the frame before; flags 0 mean the frame before repeats, a

@@ -13,6 +13,7 @@ namespace Swarmfall.Game.Scenes;
 public static class MenuWidgets
 {
     public const string StartButtonName = "Start Button";
+    public const string DifficultyButtonName = "Difficulty Button";
     public const string ResetButtonName = "Reset Button";
     public const string ConfirmPanelName = "Reset Confirmation";
     public const string LoadingScreenName = "Loading Screen";
@@ -61,7 +62,8 @@ public static class MenuWidgets
         var startButton = MakeButton(menu, StartButtonName, "<uppercase>start", new Vector2(0f, -320f), new Vector2(460f, 120f), StartColor);
         startButton.Pressed += startGame.LoadNextLevel;
         startButton.FocusFirst = true;
-        var picker = CharacterCards.Build(menu, new Vector2(CardsColumnX, 20f));
+        var picker = CharacterCards.Build(menu, new Vector2(CardsColumnX, 60f));
+        BuildDifficultyButton(menu);
 
         var howTo = Text(menu, "How To Play", SteerHint.Text(SteerHint.Keys), 30f, new Vector2(0f, -425f), Rgba.FromBytes(170, 178, 196));
         howTo.Size = new Vector2(1300f, 40f);
@@ -80,6 +82,16 @@ public static class MenuWidgets
 
         (startGame.loadingScreen, startGame.loadingSlider) = LoadingScreen(world);
         picker.blockers = [confirm, records, startGame.loadingScreen];
+    }
+
+    /// <summary>Under the character cards: the button that switches the difficulty of the next runs.</summary>
+    private static void BuildDifficultyButton(Entity menu)
+    {
+        var button = MakeButton(menu, DifficultyButtonName, DifficultyPicker.CaptionOf(DifficultyChoice.Chosen), new Vector2(CardsColumnX, -222f), new Vector2(340f, 56f), DifficultyPicker.StandardColor);
+        var caption = button.Entity.FindChild("Caption")!.Require<Label>();
+        caption.FontSize = 30f;
+        caption.Size = new Vector2(330f, 40f);
+        button.Entity.Add(new DifficultyPicker { button = button, caption = caption });
     }
 
     /// <summary>A full-screen loading screen with its bar, hidden until a load shows it.</summary>

@@ -89,6 +89,28 @@ public sealed class KeptFile
     }
 
     /// <summary>
+    /// Reads the file only, for a start that will not write it: its value, or <paramref name="defaults"/>
+    /// when it is missing, no regular file or cannot be used. Takes no lock, keeps nothing aside and
+    /// writes nothing, so the folder is left as it was.
+    /// </summary>
+    public T Peek<T>(Func<ReadOnlyMemory<byte>, T> parse, T defaults)
+    {
+        if (Examine() is not ({ } target, null) || FileKinds.Of(target) != FileKind.Regular)
+        {
+            return defaults;
+        }
+
+        try
+        {
+            return TryParse(SafeFile.ReadAtMost(target, MaxBytes), parse, out var value) is null ? value! : defaults;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return defaults;
+        }
+    }
+
+    /// <summary>
     /// Where the file may be written, or why not: the path itself, the regular file a link at it
     /// leads to, or a refusal such as "is a character device, not a regular file".
     /// </summary>

@@ -1,5 +1,6 @@
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
+using Swarmfall.Game.Replays;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Tests.Replay;
@@ -9,16 +10,20 @@ public sealed class ReplayRoundTripTests : IDisposable
     [Fact]
     public void RunsRecordedOneAfterAnotherPlayBackFrameForFrameInAFreshEngine()
     {
-        // A frail player dies soon; the second run starts after the first one's slow motion, from
-        // clocks, a time scale and process-wide values the first run left behind, and is ended
-        // from the pause menu with the stats panel open.
+        // A frail player dies soon; the second run, a Gentle one, starts after the first one's slow
+        // motion, from clocks, a time scale and process-wide values the first run left behind, and
+        // is ended from the pause menu with the stats panel open.
         var preferences = PreferenceStore.InMemory();
         preferences.SetInt(PreferenceKeys.MaxHealth, 10);
         var session = new RecordedSession(preferences);
         var first = session.PlayRun();
+        DifficultyChoice.Chosen = Difficulty.Gentle;
         session.PlayAgainAfter(120);
         var second = session.PlayRun(quitAt: 150);
 
+        // The replays play their own difficulty, not the one chosen now.
+        DifficultyChoice.Chosen = Difficulty.Standard;
+        Assert.Equal(Difficulty.Gentle, ReplayFile.Read(second.File, GameVersion.Text).Setup.Difficulty);
         foreach (var run in new[] { first, second })
         {
             var (endLine, positions) = RecordedSession.Play(run.File);
@@ -51,5 +56,6 @@ public sealed class ReplayRoundTripTests : IDisposable
     {
         RunSeed.Fixed = null;
         RunRules.Clear();
+        DifficultyChoice.Chosen = Difficulty.Standard;
     }
 }

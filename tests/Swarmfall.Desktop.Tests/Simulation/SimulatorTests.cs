@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Swarmfall.Desktop.Simulation;
+using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Tests.Simulation;
@@ -90,9 +91,9 @@ public sealed partial class SimulatorTests
     [Fact]
     public void OptionsAreRead()
     {
-        Assert.True(SimulateOptions.TryParse(["--seed=7", "--max-weapons", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds=12.5", "--jobs", "4"], out var options, out var error), error);
+        Assert.True(SimulateOptions.TryParse(["--seed=7", "--max-weapons", "--runs", "3", "--prefs", "/tmp/p.json", "--max-seconds=12.5", "--jobs", "4", "--difficulty", "gentle"], out var options, out var error), error);
 
-        Assert.Equal(new SimulateOptions { Runs = 3, Seed = 7, PreferencesPath = "/tmp/p.json", MaxSeconds = 12.5f, Jobs = 4, MaxWeapons = true }, options);
+        Assert.Equal(new SimulateOptions { Runs = 3, Seed = 7, PreferencesPath = "/tmp/p.json", MaxSeconds = 12.5f, Jobs = 4, MaxWeapons = true, Difficulty = Difficulty.Gentle }, options);
     }
 
     [GeneratedRegex(@"^seed=(?<seed>\d+) survived=(?<survived>\d+\.\d) level=(?<level>\d+) kills=(?<kills>\d+) coins=(?<coins>\d+) end=(?<end>death|timeout) damage=(?<damage>none|[A-Za-z]+:\d+(,[A-Za-z]+:\d+)*)$")]

@@ -9,7 +9,7 @@ namespace Swarmfall.Desktop.Tests.Soak;
 /// <summary>
 /// Whole runs played to their end by the scripted player, checked every frame: no exception, the
 /// pools hand out only their own copies, every kill counted is an enemy that finished dying, every gem
-/// collected added its experience once, and the coins paid are the kills over five. Speed is the benchmarks' business; these run in about a minute.
+/// collected added its experience once, and the coins paid are the kills over five (none for a run with every weapon maxed). Speed is the benchmarks' business; these run in about a minute.
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
@@ -48,8 +48,9 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(run.End is not null, summary.Line());
         Assert.True(summary.Kills >= 20, summary.Line());
         Assert.Equal(watch.FinishedDeaths, UIManager.enemiesKilled);
-        // The end panels pay the kills over five; a run cut off at the time limit pays nothing.
-        Assert.Equal(run.End == RunEnd.Timeout ? 0 : UIManager.enemiesKilled / 5, store.GetInt("CoinAmount") - coinsBefore);
+        // The end panels pay the kills over five; a run cut off at the time limit pays nothing, nor
+        // does one with every weapon maxed from outside, a developer's run.
+        Assert.Equal(run.End == RunEnd.Timeout || everyWeapon ? 0 : UIManager.enemiesKilled / 5, store.GetInt("CoinAmount") - coinsBefore);
         Assert.True(magnets.FramesAcrossLevelUps > 0, "no magnet pull ran across a level-up, so the surplus went unchecked");
     }
 

@@ -27,6 +27,28 @@ public class RunEndTests
     }
 
     [Fact]
+    public void ADevelopersRunPaysNothingIntoTheSave()
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetInt("CoinAmount", 30);
+        Coins.GetCoin(store);
+        var rig = new PlayerRig(store);
+        UIManager.enemiesKilled = 25;
+        RunRules.DeveloperRun = true;
+        try
+        {
+            rig.Health.TakeDamage(1000, false);
+        }
+        finally
+        {
+            RunRules.DeveloperRun = false;
+        }
+
+        Assert.Equal(("0", 0), (rig.DeathPanel.earningsText!.Text, rig.DeathPanel.Earnings));
+        Assert.Equal((30, 30), (store.GetInt("CoinAmount"), Coins.coinAmount));
+    }
+
+    [Fact]
     public void DeathPanelButtonGrowsToFullSizeBySixTenthsOfASecondAndLeadsToTheMenu()
     {
         var rig = new PlayerRig(frameSeconds: 0.05f);

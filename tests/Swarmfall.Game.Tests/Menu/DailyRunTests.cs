@@ -4,6 +4,7 @@ using Swarmfall.Game.Player;
 using Swarmfall.Game.Records;
 using Swarmfall.Game.Scenes;
 using Swarmfall.Platform.Storage;
+using Swarmfall.Platform.UI;
 
 namespace Swarmfall.Game.Tests.Menu;
 
@@ -23,17 +24,23 @@ public sealed class DailyRunTests : IDisposable
         RunRules.Clear();
         RunSeed.Fixed = null;
         CharacterChoice.Chosen = CharType.mage;
+        DifficultyChoice.Chosen = Difficulty.Standard;
     }
 
     [Fact]
-    public void TheDailyButtonPlaysTodaysSeedWithItsCharacterAndNothingBoughtAndTheMenuEndsIt()
+    public void TheDailyButtonPlaysTodaysSeedWithItsCharacterNothingBoughtAndStandardAndTheMenuEndsIt()
     {
         var store = PreferenceStore.InMemory();
         store.SetInt(PreferenceKeys.MaxHealth, 500);
         store.SetFloat(PreferenceKeys.StartingSpeed, 9f);
         store.SetInt(PreferenceKeys.DamageBonusFor(DailyRun.Character), 40);
         var rig = new MenuRig(store);
+        var difficulty = rig.MenuButton(MenuWidgets.DifficultyButtonName);
+        Assert.True(difficulty.Press());
+        Assert.Equal(Difficulty.Gentle, DifficultyChoice.Chosen);
+        Assert.Equal(DifficultyPicker.CaptionOf(Difficulty.Gentle), difficulty.Entity.FindChild("Caption")!.Require<Label>().Text);
 
+        // The daily run plays as designed, whatever the menu's difficulty.
         Assert.True(rig.MenuButton(RecordsWidgets.DailyButtonName).Press());
         Assert.True(rig.Host.RunUntil(() => rig.Engine.World!.BuildIndex == GameScenes.ArenaIndex, 10));
         rig.Host.RunFrame();
@@ -53,6 +60,8 @@ public sealed class DailyRunTests : IDisposable
         Assert.True(rig.Host.RunUntil(() => rig.Engine.World!.BuildIndex == GameScenes.ArenaIndex, 10));
         rig.Host.RunFrame();
         Assert.Equal(CharType.archer, RunRules.Current.Character);
+        Assert.Equal(Difficulty.Gentle, RunRules.Current.Difficulty);
+        Assert.Equal(DifficultyTuning.Gentle, DifficultyTuning.Current);
         Assert.False(RunRules.Current.Daily);
         Assert.Equal(500, PlayerHealth.maxHealth);
     }

@@ -26,6 +26,20 @@ public sealed class RunHistoryTests
         Assert.Null(history.BestOf(CharType.archer));
     }
 
+    [Fact]
+    public void AGentleRunIsListedButNeverTakesACharactersBest()
+    {
+        var history = RunHistory.Empty
+            .With(Run(CharType.mage, 100f, kills: 50))
+            .With(Run(CharType.mage, 900f, kills: 500) with { Difficulty = Difficulty.Gentle })
+            .With(Run(CharType.archer, 300f, kills: 90) with { Difficulty = Difficulty.Gentle });
+
+        Assert.Equal([Difficulty.Gentle, Difficulty.Gentle, Difficulty.Standard], history.Runs.Select(r => r.Difficulty));
+        Assert.Equal(100f, history.BestOf(CharType.mage)?.Survived);
+        Assert.Null(history.BestOf(CharType.archer));
+        Assert.Equal("Archer (gentle)", RecordsPanel.Cells(history.Runs[0])[1]);
+    }
+
     public static TheoryData<RunRecord, RunRecord, bool> Comparisons => new()
     {
         { Run(CharType.mage, 100f, kills: 5), Run(CharType.mage, 99f, kills: 50), true },

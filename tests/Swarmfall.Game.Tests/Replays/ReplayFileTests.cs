@@ -10,7 +10,7 @@ namespace Swarmfall.Game.Tests.Replays;
 public sealed class ReplayFileTests
 {
     private const string Version = "1.2.3";
-    private static readonly RunSetup Setup = new(42, CharType.archer, new StartingUpgrades(6.4f, 110, 10), Daily: true);
+    private static readonly RunSetup Setup = new(42, CharType.archer, new StartingUpgrades(6.4f, 110, 10), Daily: true, Difficulty.Gentle);
     private static readonly EngineTime Time = new(123_456_789.5, 123_456_789.25, 123_456_790, 120_000_000, 123_456_789, 77, 6, 0.02f);
 
     [Fact]
@@ -52,6 +52,7 @@ public sealed class ReplayFileTests
     public static TheoryData<string, Func<byte[], byte[]>, string> Refusals => new()
     {
         { "another format version", file => Patched(file, 4, 4), "replay format 4" },
+        { "a difficulty no run has", file => Resummed(Patched(file, DifficultyAt, 2)), "no difficulty has the number 2" },
         { "another game version", file => FileOf([], "1.2.4"), "version 1.2.4 of the game" },
         { "cut off in its frames", file => file[..(file.Length / 2)], "cut off" },
         { "cut off before its checksum", file => file[..^2], "cut off" },
@@ -111,6 +112,31 @@ public sealed class ReplayFileTests
 
         writer.Finish("end line");
         return ReplayFile.Bytes(version, Setup, Time, writer);
+    }
+
+    // Where the setup's difficulty lies: the first byte two files that differ only in it differ in.
+    private static int DifficultyAt
+    {
+        get
+        {
+            var gentle = FileOf([]);
+            var standard = ReplayFile.Bytes(Version, Setup with { Difficulty = Difficulty.Standard }, Time, Finished(new FrameWriter()));
+            return Enumerable.Range(0, gentle.Length).First(i => gentle[i] != standard[i]);
+        }
+    }
+
+    private static FrameWriter Finished(FrameWriter writer)
+    {
+        writer.Finish("end line");
+        return writer;
+    }
+
+    /// <summary>The file with its checksum made to match again, as a deliberate edit would leave it.</summary>
+    private static byte[] Resummed(byte[] file)
+    {
+        var copy = (byte[])file.Clone();
+        BitConverter.GetBytes(ReplayFormat.Checksum(copy.AsSpan(0, copy.Length - 4))).CopyTo(copy, copy.Length - 4);
+        return copy;
     }
 
     private static byte[] Patched(byte[] file, int at, byte value)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Swarmfall.Game.Cosmetics;
 using Swarmfall.Game.Enemies;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Scene;
@@ -20,7 +21,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// alpha below one; looks kept in sight go to a further set, drawn over everything.
 /// Moving objects are placed between their last two physics-step positions by the frame's share of
 /// a step (<see cref="Entity.DrawnLocalPosition"/>), so motion is even at any frame rate; the world
-/// matrices are worked out once, top-down, from those drawn positions.
+/// matrices are worked out once, top-down, from those drawn positions. A camera on a rig that
+/// follows the player is drawn from the player's drawn position, as the rig places it.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -192,7 +194,7 @@ public sealed class SceneCollector
                 case CameraView { Enabled: true, IsMain: true } view when Camera is null:
                     Camera = view;
                     CameraEntity = entity;
-                    CameraPosition = position;
+                    CameraPosition = isRoot ? RigPosition(entity, position) : position;
                     break;
             }
         }
@@ -202,6 +204,25 @@ public sealed class SceneCollector
         {
             Visit(children[i], world, flash, shadow);
         }
+    }
+
+    /// <summary>
+    /// A rig that follows the player takes its place in the step hooks, before the step moves the
+    /// player, so it stands a step behind: a camera on one is drawn from where the rig would stand
+    /// for the player as drawn this frame, and the view moves in the frame the player does.
+    /// </summary>
+    private Vector3 RigPosition(Entity camera, Vector3 drawn)
+    {
+        var components = camera.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is FollowPlayer { Enabled: true, Player: { } player } rig)
+            {
+                return rig.PlaceFor(player.Parent is null ? player.DrawnLocalPosition(stepFraction) : player.Position);
+            }
+        }
+
+        return drawn;
     }
 
     /// <summary>Adds the look and its shadow; returns the shadow its object's further looks and children share.</summary>

@@ -99,7 +99,7 @@ public sealed class GameWindow
 
     /// <summary>Runs are recorded unless a developer option reaches into them from outside their input.</summary>
     private static bool Recordable(LaunchOptions options) =>
-        options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, Developer: false };
+        options is { Crowd: null, Scenario: null, MaxWeapons: false, Boss: false, Die: false, HurtAt: null, Developer: false };
 
     private static string PlayerReport(Engine engine)
     {

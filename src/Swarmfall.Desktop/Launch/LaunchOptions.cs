@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>For scripted runs: the player dies once the first offer of cards is over.</summary>
     public bool Die { get; init; }
 
+    /// <summary>For looking at the hit feedback: the frame the game runs (counted from 1) on which the player takes a blow, or null.</summary>
+    public int? HurtAt { get; init; }
+
     /// <summary>The save file's path given on the command line, or null to take the usual one (see <see cref="SaveFiles"/>).</summary>
     public string? PreferencesPath { get; init; }
 

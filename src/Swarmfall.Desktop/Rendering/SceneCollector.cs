@@ -1,6 +1,7 @@
 using System.Numerics;
 using Swarmfall.Game.Cosmetics;
 using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Player;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Visuals;
@@ -11,7 +12,7 @@ namespace Swarmfall.Desktop.Rendering;
 /// Walks the loaded world once a frame and sorts what it shows into reused buffers: one instance
 /// batch per shape, one for the particles of every playing burst, the floors, the shadow casters
 /// and the main camera. Allocates nothing once the buffers have grown to the scene's size.
-/// Looks under a freshly hit enemy or boss flash white (<see cref="HitFlash"/>), or only brighten
+/// Looks under a freshly hit enemy, boss or player flash white (<see cref="HitFlash"/>), or only brighten
 /// with reduced flashing, which also softens bright see-through flares and bursts; the colours are
 /// swapped for the chosen colour-blind palette (<see cref="SafePalettes"/>). A look close to
 /// the one above it in the tree (a hat on a body, eyes on an enemy) shares that look's shadow, so a
@@ -88,6 +89,9 @@ public sealed class SceneCollector
     /// <summary>Where the player stands this frame, when there is one.</summary>
     public Vector3? PlayerPosition { get; private set; }
 
+    /// <summary>The player's health this frame, when there is a player.</summary>
+    public PlayerHealth? PlayerHealth { get; private set; }
+
     /// <summary>How the looks are coloured: flashes, palette.</summary>
     public LookStyle Style { get; set; }
 
@@ -124,6 +128,7 @@ public sealed class SceneCollector
 
         BossPosition = null;
         PlayerPosition = null;
+        PlayerHealth = null;
 
         particles.Clear();
 
@@ -169,6 +174,10 @@ public sealed class SceneCollector
             {
                 case Enemy enemy:
                     flash = HitFlash.Strength(gameSeconds, enemy.lastHitTime);
+                    break;
+                case PlayerHealth health:
+                    flash = HitFlash.Strength(gameSeconds, health.lastHurtTime, HitFlash.PlayerSeconds);
+                    PlayerHealth ??= health;
                     break;
                 case Boss boss:
                     flash = HitFlash.Strength(gameSeconds, boss.lastHitTime);

@@ -31,11 +31,21 @@ public sealed class PlayerHealth : Behaviour, IDamageable
     public Entity? fill;
     public CharType type = CharType.mage;
 
+    /// <summary>Scaled engine time of the latest blow that took health, for the front end's hit feedback.</summary>
+    public float lastHurtTime = float.NegativeInfinity;
+
+    /// <summary>The share of the maximum health that blow took, 0 to 1.</summary>
+    public float lastHurtShare;
+
+    /// <summary>Blows that took health so far, so two in one step each count.</summary>
+    public int hurtCount;
+
     private Routine? regeneration;
 
     public void TakeDamage(int damage, bool isCritical)
     {
         var reduced = (100 - PassiveAugment.damageReduction) * damage / 100;
+        NoteHurt(reduced);
         currentHealth -= reduced;
         Sounds.Play(SoundCue.PlayerHurt);
         SetBarValue();
@@ -139,6 +149,19 @@ public sealed class PlayerHealth : Behaviour, IDamageable
         currentHealth += PickupHealth;
         SetBarValue();
         other.Entity.SetActive(false);
+    }
+
+    /// <summary>Notes a blow for the hit feedback, only when it takes health from a living player.</summary>
+    private void NoteHurt(int reduced)
+    {
+        if (reduced <= 0 || currentHealth <= 0f)
+        {
+            return;
+        }
+
+        lastHurtTime = Clock.Time;
+        lastHurtShare = Math.Clamp(reduced / (float)Math.Max(1, maxHealth), 0f, 1f);
+        hurtCount++;
     }
 
     private void SetBarValue()

@@ -3,8 +3,8 @@
 
 Starts its own Xvfb with its framebuffer in a file (-fbdir), starts the game on it in the arena,
 then presses Right and Left in turn through XTest and polls the framebuffer file until the patch
-round the player, and then most of four floor patches away from it, differ from the frame shown
-just before the press. Prints the median, the 90th percentile and the worst of each, in ms.
+round the player, and then all of four floor patches away from it, differ from the frame shown
+just before the press (taken once the view has stood still for 40 ms). Prints the median, the 90th percentile and the worst of each, in ms.
 
     python3 bench/latency/key_to_screen.py --game src/Swarmfall.Desktop/bin/Release/net10.0/Swarmfall
 """
@@ -13,6 +13,7 @@ import argparse
 import ctypes
 import mmap
 import os
+import signal
 import statistics
 import struct
 import subprocess
@@ -61,6 +62,9 @@ def main():
     parser.add_argument("--seed", default="1")
     args = parser.parse_args()
 
+    # Killed, it still takes its Xvfb and the game down with it.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
+
     work = tempfile.mkdtemp(prefix="swarmfall-latency-")
     number = free_display()
     display = f":{number}"
@@ -100,32 +104,48 @@ def main():
         floors = [(int(WIDTH * fx), int(HEIGHT * fy)) for fx in (0.15, 0.85) for fy in (0.35, 0.8)]
 
         player_ms, floor_ms = [], []
+        unsettled = 0
         for press in range(args.presses):
             key = keys[press % 2]
+
+            # Press only while the view stands still: an enemy or a shot crossing a patch, or a
+            # level-up's pause, would be timed as the key's doing.
+            # The player's own patch is timed only when it stood still too (a weapon circling the
+            # player keeps it changing).
+            player_still = False
+            for _ in range(50):
+                before_player = frame.patch(*centre)
+                before_floor = [frame.patch(*at) for at in floors]
+                time.sleep(0.04)
+                if [frame.patch(*at) for at in floors] == before_floor:
+                    player_still = frame.patch(*centre) == before_player
+                    break
+                unsettled += 1
             before_player = frame.patch(*centre)
             before_floor = [frame.patch(*at) for at in floors]
             xtst.XTestFakeKeyEvent(connection, key, 1, 0)
             x11.XFlush(connection)
             pressed = time.perf_counter()
             seen_player = seen_floor = None
-            while time.perf_counter() - pressed < 0.25 and (seen_player is None or seen_floor is None):
+            while time.perf_counter() - pressed < 0.12 and (seen_player is None or seen_floor is None):
                 now = time.perf_counter()
                 if seen_player is None and frame.patch(*centre) != before_player:
                     seen_player = now
                 if seen_floor is None:
                     changed = sum(frame.patch(*at) != was for at, was in zip(floors, before_floor))
-                    if changed >= 3:
+                    if changed == len(floors):
                         seen_floor = now
                 time.sleep(0.0002)
             time.sleep(max(0.0, 0.25 - (time.perf_counter() - pressed)))
             xtst.XTestFakeKeyEvent(connection, key, 0, 0)
             x11.XFlush(connection)
-            if seen_player is not None:
+            if seen_player is not None and player_still:
                 player_ms.append((seen_player - pressed) * 1000)
             if seen_floor is not None:
                 floor_ms.append((seen_floor - pressed) * 1000)
             time.sleep(0.45)
 
+        print(f"presses {args.presses}, waits for a still view {unsettled}; a change later than 120 ms is not counted")
         for name, values in (("player", player_ms), ("floor", floor_ms)):
             if not values:
                 print(f"{name}: never changed")

@@ -12,8 +12,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// Walks the loaded world once a frame and sorts what it shows into reused buffers: one instance
 /// batch per shape, one for the particles of every playing burst, the floors, the shadow casters
 /// and the main camera. Allocates nothing once the buffers have grown to the scene's size.
-/// Looks under a freshly hit enemy, boss or player flash white (<see cref="HitFlash"/>), or only brighten
-/// with reduced flashing, which also softens bright see-through flares and bursts; the colours are
+/// Looks under a freshly hit enemy, boss or player flash white (<see cref="HitFlash"/>), or only
+/// brighten with reduced flashing, which also softens bright see-through flares and bursts; the colours are
 /// swapped for the chosen colour-blind palette (<see cref="SafePalettes"/>). A look close to
 /// the one above it in the tree (a hat on a body, eyes on an enemy) shares that look's shadow, so a
 /// figure of many parts casts one disc; one farther out (an orb circling the player) casts its own.

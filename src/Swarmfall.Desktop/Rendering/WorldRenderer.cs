@@ -11,9 +11,9 @@ namespace Swarmfall.Desktop.Rendering;
 /// small on screen with a coarser mesh), the tiled floors around them, soft shadow discs, then the
 /// see-through looks (marks on the floor, fields) blended over them, the particles of playing
 /// bursts, and last the looks kept in sight, over whatever covers them; then, over the world, a
-/// red vignette for a blow the player took, a ring round the player when the outline is chosen, and a pointer at the screen's edge towards a
-/// boss out of view. Looks, shadows and particles wholly out of view are left out. Meshes are
-/// built once; per frame only reused buffers fill.
+/// red vignette for a blow the player took, a ring round the player when the outline is chosen,
+/// and a pointer at the screen's edge towards a boss out of view. Looks, shadows and particles
+/// wholly out of view are left out. Meshes are built once; per frame only reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable

@@ -8,9 +8,10 @@ public static class MainCamera
 {
     public static CameraView? In(World world)
     {
-        foreach (var root in world.Roots)
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (root.GetInChildren<CameraView>() is { IsMain: true } view)
+            if (roots[i].GetInChildren<CameraView>() is { IsMain: true } view)
             {
                 return view;
             }

@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
 """Key press to screen: how long after a real X key event the player and the floor change on screen.
 
-Starts its own Xvfb with its framebuffer in a file (-fbdir), starts the game on it in the arena,
-then presses Right and Left in turn through XTest and polls the framebuffer file until the patch
+Starts its own Xvfb with its framebuffer in a file (-fbdir), starts the game on it in the arena
+several times afresh (a crowd hemming the player in later in a run would time the crowd), and in
+each run presses Right and Left in turn through XTest and polls the framebuffer file until the patch
 round the player, and then all of four floor patches away from it, differ from the frame shown
 just before the press (taken once the view has stood still for 40 ms). Prints the median, the 90th percentile and the worst of each, in ms.
 
@@ -55,46 +56,14 @@ class Framebuffer:
         return b"".join(rows)
 
 
-def main():
-    parser = argparse.ArgumentParser()
-    parser.add_argument("--game", required=True, help="the game's executable")
-    parser.add_argument("--presses", type=int, default=40)
-    parser.add_argument("--seed", default="1")
-    args = parser.parse_args()
-
-    # Killed, it still takes its Xvfb and the game down with it.
-    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
-
-    work = tempfile.mkdtemp(prefix="swarmfall-latency-")
-    number = free_display()
-    display = f":{number}"
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{WIDTH}x{HEIGHT}x24", "-fbdir", work, "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    game = None
+def session(game_path, seed, presses, display, work, connection, x11, xtst, keys, player_ms, floor_ms):
+    """One fresh run: a few seconds in, before a crowd can hem the player in, press and time."""
+    env = dict(os.environ, DISPLAY=display)
+    game = subprocess.Popen(
+        [game_path, "--arena", "--autopick", "--seed", str(seed), "--frames", "1000000",
+         "--prefs", os.path.join(work, f"prefs-{seed}.json"), "--settings", os.path.join(work, f"settings-{seed}.json")],
+        env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     try:
-        for _ in range(100):
-            if os.path.exists(f"/tmp/.X11-unix/X{number}"):
-                break
-            time.sleep(0.05)
-        env = dict(os.environ, DISPLAY=display)
-        game = subprocess.Popen(
-            [args.game, "--arena", "--autopick", "--seed", args.seed, "--frames", "1000000",
-             "--prefs", os.path.join(work, "prefs.json"), "--settings", os.path.join(work, "settings.json")],
-            env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-
-        x11 = ctypes.cdll.LoadLibrary("libX11.so.6")
-        xtst = ctypes.cdll.LoadLibrary("libXtst.so.6")
-        x11.XOpenDisplay.restype = ctypes.c_void_p
-        x11.XStringToKeysym.restype = ctypes.c_ulong
-        x11.XKeysymToKeycode.argtypes = [ctypes.c_void_p, ctypes.c_ulong]
-        xtst.XTestFakeKeyEvent.argtypes = [ctypes.c_void_p, ctypes.c_uint, ctypes.c_int, ctypes.c_ulong]
-        xtst.XTestFakeMotionEvent.argtypes = [ctypes.c_void_p, ctypes.c_int, ctypes.c_int, ctypes.c_int, ctypes.c_ulong]
-        x11.XFlush.argtypes = [ctypes.c_void_p]
-        connection = x11.XOpenDisplay(display.encode())
-        if not connection:
-            raise SystemExit("cannot open " + display)
-        keys = [x11.XKeysymToKeycode(connection, x11.XStringToKeysym(name)) for name in (b"Right", b"Left")]
-
         # The window opens, the first card is taken and play runs on.
         time.sleep(6)
         xtst.XTestFakeMotionEvent(connection, -1, WIDTH // 2, HEIGHT // 2, 0)
@@ -103,9 +72,8 @@ def main():
         centre = (WIDTH // 2, HEIGHT // 2)
         floors = [(int(WIDTH * fx), int(HEIGHT * fy)) for fx in (0.15, 0.85) for fy in (0.35, 0.8)]
 
-        player_ms, floor_ms = [], []
         unsettled = 0
-        for press in range(args.presses):
+        for press in range(presses):
             key = keys[press % 2]
 
             # Press only while the view stands still: an enemy or a shot crossing a patch, or a
@@ -144,8 +112,53 @@ def main():
             if seen_floor is not None:
                 floor_ms.append((seen_floor - pressed) * 1000)
             time.sleep(0.45)
+        return unsettled
+    finally:
+        game.kill()
+        game.wait()
 
-        print(f"presses {args.presses}, waits for a still view {unsettled}; a change later than 120 ms is not counted")
+
+def main():
+    parser = argparse.ArgumentParser()
+    parser.add_argument("--game", required=True, help="the game's executable")
+    parser.add_argument("--presses", type=int, default=15, help="presses in each session")
+    parser.add_argument("--sessions", type=int, default=4, help="fresh runs, seeds SEED, SEED+1, ...")
+    parser.add_argument("--seed", default="1")
+    args = parser.parse_args()
+
+    # Killed, it still takes its Xvfb and the game down with it.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
+
+    work = tempfile.mkdtemp(prefix="swarmfall-latency-")
+    number = free_display()
+    display = f":{number}"
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", f"{WIDTH}x{HEIGHT}x24", "-fbdir", work, "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    try:
+        for _ in range(100):
+            if os.path.exists(f"/tmp/.X11-unix/X{number}"):
+                break
+            time.sleep(0.05)
+        x11 = ctypes.cdll.LoadLibrary("libX11.so.6")
+        xtst = ctypes.cdll.LoadLibrary("libXtst.so.6")
+        x11.XOpenDisplay.restype = ctypes.c_void_p
+        x11.XStringToKeysym.restype = ctypes.c_ulong
+        x11.XKeysymToKeycode.argtypes = [ctypes.c_void_p, ctypes.c_ulong]
+        xtst.XTestFakeKeyEvent.argtypes = [ctypes.c_void_p, ctypes.c_uint, ctypes.c_int, ctypes.c_ulong]
+        xtst.XTestFakeMotionEvent.argtypes = [ctypes.c_void_p, ctypes.c_int, ctypes.c_int, ctypes.c_int, ctypes.c_ulong]
+        x11.XFlush.argtypes = [ctypes.c_void_p]
+        connection = x11.XOpenDisplay(display.encode())
+        if not connection:
+            raise SystemExit("cannot open " + display)
+        keys = [x11.XKeysymToKeycode(connection, x11.XStringToKeysym(name)) for name in (b"Right", b"Left")]
+
+        player_ms, floor_ms = [], []
+        unsettled = 0
+        for number_of_session in range(args.sessions):
+            unsettled += session(args.game, int(args.seed) + number_of_session, args.presses, display, work,
+                                 connection, x11, xtst, keys, player_ms, floor_ms)
+
+        print(f"sessions {args.sessions} of {args.presses} presses, waits for a still view {unsettled}; a change later than 120 ms is not counted")
         for name, values in (("player", player_ms), ("floor", floor_ms)):
             if not values:
                 print(f"{name}: never changed")
@@ -155,9 +168,6 @@ def main():
             print(f"{name}: n {len(values)} median {statistics.median(values):.1f} ms "
                   f"p90 {p90:.1f} ms worst {ordered[-1]:.1f} ms (frames at 60 Hz: {statistics.median(values) / (1000 / 60):.2f})")
     finally:
-        if game is not None:
-            game.kill()
-            game.wait()
         xvfb.kill()
         xvfb.wait()
 

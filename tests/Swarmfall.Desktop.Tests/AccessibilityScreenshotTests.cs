@@ -49,6 +49,47 @@ public sealed class AccessibilityScreenshotTests(ITestOutputHelper output) : IDi
     }
 
     [WindowFact]
+    public void ABlowFlashesThePlayerReddensTheEdgesAndShakesTheViewWithinTheSettingsAndNotForTheDead()
+    {
+        // One enemy's blow on frame 40, seen on the frame after; the run is otherwise the same.
+        string[] run = ["--arena", "--autopick", "--seed", "3", "--frames", "41"];
+        var calm = Shot("calm", run, "{}");
+        var hurt = Shot("hurt", [.. run, "--hurt-at", "40"], "{}");
+        const string Gentle = """{ "reducedFlashing": true, "screenShake": false }""";
+        var calmSoft = Shot("calm-soft", run, Gentle);
+        var soft = Shot("hurt-soft", [.. run, "--hurt-at", "40"], Gentle);
+        var dead = Shot("dead", [.. run, "--die"], "{}");
+        var deadHurt = Shot("dead-hurt", [.. run, "--die", "--hurt-at", "40"], "{}");
+
+        var player = new ScreenshotRegion(0.48f, 0.45f, 0.52f, 0.55f);
+        var edges = new[] { new ScreenshotRegion(0f, 0.3f, 0.05f, 0.7f), new ScreenshotRegion(0.95f, 0.3f, 1f, 0.7f) };
+        var floorBelow = new ScreenshotRegion(0.40f, 0.64f, 0.60f, 0.72f);
+        static bool Red(Color c) => c.R > c.G + 40 && c.R > c.B + 30;
+
+        // The player flashes: towards white, or with reduced flashing a smaller brightening.
+        var calmLight = Measured("player light, calm", player.MeanLuminance(calm));
+        var hurtLight = Measured("player light, hurt", player.MeanLuminance(hurt));
+        var softGain = Measured("player light, hurt with reduced flashing", player.MeanLuminance(soft)) - Measured("player light, calm with reduced flashing", player.MeanLuminance(calmSoft));
+        Assert.True(hurtLight > calmLight + 20, "the player did not flash");
+        Assert.True(softGain > 2 && softGain < (hurtLight - calmLight) * 0.6, "reduced flashing did not soften the player's flash");
+
+        // The screen's edges go red, fainter with reduced flashing.
+        foreach (var edge in edges)
+        {
+            Assert.True(Measured($"red share at {edge}, calm", edge.ShareWhere(calm, Red)) < 0.05, $"the calm run is red at {edge}");
+            Assert.True(Measured($"red share at {edge}, hurt", edge.ShareWhere(hurt, Red)) > 0.5, $"no vignette at {edge}");
+            Assert.True(Measured($"difference at {edge}, reduced", edge.MeanDifference(soft, calmSoft)) < Measured($"difference at {edge}, hurt", edge.MeanDifference(hurt, calm)) * 0.7, $"reduced flashing left the vignette as strong at {edge}");
+        }
+
+        // The view shakes, unless screen shake is off: then the floor stands where it stood.
+        Assert.True(Measured("floor moved, hurt", floorBelow.MeanDifference(hurt, calm)) > 1, "the view did not shake");
+        Assert.True(Measured("floor moved, shake off", floorBelow.MeanDifference(soft, calmSoft)) < 0.3, "the view shook with screen shake off");
+
+        // A dead player's blow shows nothing.
+        Assert.True(Measured("difference, dead and struck", ScreenshotRegion.Whole.MeanDifference(deadHurt, dead)) < 0.2, "a blow to the dead player showed");
+    }
+
+    [WindowFact]
     public void TheUiScaleGrowsAndShrinksThePauseMenuAndTheHudYetKeepsThemInTheWindow()
     {
         var usual = Shot("scale-100", Paused, "{}");

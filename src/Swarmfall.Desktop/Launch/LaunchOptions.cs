@@ -48,6 +48,9 @@ public sealed record LaunchOptions
     /// <summary>For scripted runs: the player dies once the first offer of cards is over.</summary>
     public bool Die { get; init; }
 
+    /// <summary>For looking at the hit feedback: the frame the game runs (counted from 1) on which the player takes a blow, or null.</summary>
+    public int? HurtAt { get; init; }
+
     /// <summary>The save file's path given on the command line, or null to take the usual one (see <see cref="SaveFiles"/>).</summary>
     public string? PreferencesPath { get; init; }
 
@@ -77,7 +80,7 @@ public sealed record LaunchOptions
     /// A developer option reaches into the runs from outside their input: they are not recorded and
     /// pay nothing into the save.
     /// </summary>
-    public bool ReachesIntoRuns => Crowd is not null || Scenario is not null || MaxWeapons || Boss || Health is not null || Die || Developer;
+    public bool ReachesIntoRuns => Crowd is not null || Scenario is not null || MaxWeapons || Boss || Health is not null || Die || HurtAt is not null || Developer;
 
     /// <summary>Print "Swarmfall X.Y.Z" and exit.</summary>
     public bool ShowVersion { get; init; }

@@ -55,6 +55,9 @@ public static class PlayCommandLine
     public static readonly Option<bool> Die = OptionKinds.Flag(
         "--die", "Once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)");
 
+    public static readonly Option<int?> HurtAt = OptionKinds.Value(
+        "--hurt-at", "N", "For looking: on frame N the player takes one enemy's blow, through its own damage path", "a whole number of at least 1", OptionKinds.WholeNumber(1));
+
     public static readonly Option<bool> Report = OptionKinds.Flag(
         "--report", "At exit, print the player's position \"player X Y Z\" and \"enemies N\", the active enemies");
 
@@ -101,7 +104,7 @@ public static class PlayCommandLine
 
     private static readonly Option[] All =
     [
-        Frames, Screenshot, Hold, FixedStep, Arena, Boss, Health, MaxWeapons, AutoPick, EscapeAt, SettingsAt, PadScript, Die, Report,
+        Frames, Screenshot, Hold, FixedStep, Arena, Boss, Health, MaxWeapons, AutoPick, EscapeAt, SettingsAt, PadScript, Die, HurtAt, Report,
         Crowd, Scenario, Seed, Developer, Verbose, Preferences, Settings, Msaa, RoundShapes, Parts, Version,
     ];
 
@@ -146,6 +149,7 @@ public static class PlayCommandLine
         SettingsAt = result.GetValue(SettingsAt),
         PadScriptPath = result.GetValue(PadScript),
         Die = result.GetValue(Die),
+        HurtAt = result.GetValue(HurtAt),
         PreferencesPath = result.GetValue(Preferences),
         SettingsPath = result.GetValue(Settings),
         Seed = result.GetValue(Seed),

@@ -5,7 +5,7 @@ namespace Swarmfall.Desktop.Launch;
 /// <summary>
 /// What the scripted and measuring options do to a start, each after the engine frames it waits
 /// for: the keys pressed on set frames, a starting crowd, every weapon maxed, the boss brought in,
-/// the player's health set, the player's death, the design load kept up.
+/// the player's health set, the player's death or a blow, the design load kept up.
 /// </summary>
 public sealed class ScriptedRun(LaunchOptions options)
 {
@@ -14,6 +14,7 @@ public sealed class ScriptedRun(LaunchOptions options)
     private readonly EarlyBoss? earlyBoss = options.Boss ? new EarlyBoss() : null;
     private readonly StartingHealth? health = options.Health is { } amount ? new StartingHealth(amount) : null;
     private readonly ScriptedDeath? death = options.Die ? new ScriptedDeath() : null;
+    private readonly ScriptedHurt? hurt = options.HurtAt is { } frame ? new ScriptedHurt(frame) : null;
 
     public ScriptedKeys Keys { get; } = new(options.EscapeAt, options.SettingsAt);
 
@@ -32,6 +33,7 @@ public sealed class ScriptedRun(LaunchOptions options)
         earlyBoss?.ApplyWhenReady(engine);
         health?.ApplyWhenReady(engine);
         death?.ApplyWhenReady(engine);
+        hurt?.ApplyWhenDue(engine);
         DesignLoad?.KeepUp(engine);
     }
 }

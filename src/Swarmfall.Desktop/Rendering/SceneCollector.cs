@@ -1,5 +1,7 @@
 using System.Numerics;
+using Swarmfall.Game.Cosmetics;
 using Swarmfall.Game.Enemies;
+using Swarmfall.Game.Player;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Visuals;
@@ -10,8 +12,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// Walks the loaded world once a frame and sorts what it shows into reused buffers: one instance
 /// batch per shape, one for the particles of every playing burst, the floors, the shadow casters
 /// and the main camera. Allocates nothing once the buffers have grown to the scene's size.
-/// Looks under a freshly hit enemy or boss flash white (<see cref="HitFlash"/>), or only brighten
-/// with reduced flashing, which also softens bright see-through flares and bursts; the colours are
+/// Looks under a freshly hit enemy, boss or player flash white (<see cref="HitFlash"/>), or only
+/// brighten with reduced flashing, which also softens bright see-through flares and bursts; the colours are
 /// swapped for the chosen colour-blind palette (<see cref="SafePalettes"/>). A look close to
 /// the one above it in the tree (a hat on a body, eyes on an enemy) shares that look's shadow, so a
 /// figure of many parts casts one disc; one farther out (an orb circling the player) casts its own.
@@ -20,7 +22,8 @@ namespace Swarmfall.Desktop.Rendering;
 /// alpha below one; looks kept in sight go to a further set, drawn over everything.
 /// Moving objects are placed between their last two physics-step positions by the frame's share of
 /// a step (<see cref="Entity.DrawnLocalPosition"/>), so motion is even at any frame rate; the world
-/// matrices are worked out once, top-down, from those drawn positions.
+/// matrices are worked out once, top-down, from those drawn positions. A camera on a rig that
+/// follows the player is drawn from the player's drawn position, as the rig places it.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -86,6 +89,9 @@ public sealed class SceneCollector
     /// <summary>Where the player stands this frame, when there is one.</summary>
     public Vector3? PlayerPosition { get; private set; }
 
+    /// <summary>The player's health this frame, when there is a player.</summary>
+    public PlayerHealth? PlayerHealth { get; private set; }
+
     /// <summary>How the looks are coloured: flashes, palette.</summary>
     public LookStyle Style { get; set; }
 
@@ -122,6 +128,7 @@ public sealed class SceneCollector
 
         BossPosition = null;
         PlayerPosition = null;
+        PlayerHealth = null;
 
         particles.Clear();
 
@@ -168,6 +175,10 @@ public sealed class SceneCollector
                 case Enemy enemy:
                     flash = HitFlash.Strength(gameSeconds, enemy.lastHitTime);
                     break;
+                case PlayerHealth health:
+                    flash = HitFlash.Strength(gameSeconds, health.lastHurtTime, HitFlash.PlayerSeconds);
+                    PlayerHealth ??= health;
+                    break;
                 case Boss boss:
                     flash = HitFlash.Strength(gameSeconds, boss.lastHitTime);
                     if (boss.isAlive)
@@ -192,7 +203,7 @@ public sealed class SceneCollector
                 case CameraView { Enabled: true, IsMain: true } view when Camera is null:
                     Camera = view;
                     CameraEntity = entity;
-                    CameraPosition = position;
+                    CameraPosition = isRoot ? RigPosition(entity, position) : position;
                     break;
             }
         }
@@ -202,6 +213,25 @@ public sealed class SceneCollector
         {
             Visit(children[i], world, flash, shadow);
         }
+    }
+
+    /// <summary>
+    /// A rig that follows the player takes its place in the step hooks, before the step moves the
+    /// player, so it stands a step behind: a camera on one is drawn from where the rig would stand
+    /// for the player as drawn this frame, and the view moves in the frame the player does.
+    /// </summary>
+    private Vector3 RigPosition(Entity camera, Vector3 drawn)
+    {
+        var components = camera.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is FollowPlayer { Enabled: true, Player: { } player } rig)
+            {
+                return rig.PlaceFor(player.Parent is null ? player.DrawnLocalPosition(stepFraction) : player.Position);
+            }
+        }
+
+        return drawn;
     }
 
     /// <summary>Adds the look and its shadow; returns the shadow its object's further looks and children share.</summary>

@@ -12,9 +12,9 @@ namespace Swarmfall.Desktop.Rendering;
 /// small on screen with a coarser mesh), the tiled floors around them, soft shadow discs, then the
 /// see-through looks (marks on the floor, fields) blended over them, the particles of playing
 /// bursts, and last the looks kept in sight, over whatever covers them; then, over the world, a
-/// ring round the player when the outline is chosen, and a pointer at the screen's edge towards a
-/// boss out of view. Looks, shadows and particles wholly out of view are left out. Meshes are
-/// built once; per frame only reused buffers fill.
+/// red vignette for a blow the player took, a ring round the player when the outline is chosen,
+/// and a pointer at the screen's edge towards a boss out of view. Looks, shadows and particles
+/// wholly out of view are left out. Meshes are built once; per frame only reused buffers fill.
 /// Game space is mirrored into raylib's right-handed space as <see cref="RenderSpace"/> describes.
 /// </summary>
 public sealed class WorldRenderer : IDisposable, IHudLayer
@@ -70,6 +70,8 @@ public sealed class WorldRenderer : IDisposable, IHudLayer
     private readonly SceneCollector scene = new();
     private readonly FloorDiscs shadows = new(4 * SceneCollector.SolidCapacity);
     private readonly CameraShake shake = new();
+    private readonly HurtFeedback hurt = new();
+    private readonly EdgeVignette vignette = new();
     private readonly BossPointer bossPointer = new();
     private Camera3D camera;
     private SightVolume sight;
@@ -167,9 +169,10 @@ public sealed class WorldRenderer : IDisposable, IHudLayer
     /// </summary>
     public void Prepare(Engine engine, float realSeconds)
     {
-        shake.Update(engine.Feedback, realSeconds);
         scene.Style = Style;
         scene.Collect(engine.World, engine.Clock.Time, engine.StepFraction);
+        hurt.Update(scene.PlayerHealth, realSeconds, Style.ReducedFlashing, shake);
+        shake.Update(realSeconds);
         HasCamera = scene.CameraEntity is not null && scene.Camera is not null;
         if (scene.CameraEntity is not { } cameraEntity || scene.Camera is not { } view)
         {
@@ -279,6 +282,7 @@ public sealed class WorldRenderer : IDisposable, IHudLayer
         Parts.End(FramePart.InSight);
 
         Raylib.EndMode3D();
+        vignette.Draw(hurt.VignetteOpacity, Style.Vision);
         if (Style.PlayerOutline && scene.PlayerPosition is { } player)
         {
             PlayerOutline.Draw(camera, RenderSpace.ToRender(player));
@@ -314,6 +318,7 @@ public sealed class WorldRenderer : IDisposable, IHudLayer
         tracedSpheres.Dispose();
         particleChips.Dispose();
         materials.Dispose();
+        vignette.Dispose();
     }
 
     /// <summary>Draws one see-through group's batch per shape: the stacking marks, the other marks or the rest.</summary>

@@ -29,6 +29,11 @@ public sealed class DamagePopUp : Behaviour
 
     private WorldText? textMesh;
 
+    // The receiver whose later hits may still add to this figure, from when, and its total so far.
+    private DamageFigures? owner;
+    private float shownAt;
+    private int total;
+
     public WorldText? TextMesh => textMesh;
 
     /// <summary>Shows one pop-up one unit above <paramref name="position"/>; null when there is no pop-up pool.</summary>
@@ -46,6 +51,8 @@ public sealed class DamagePopUp : Behaviour
         Entity.LocalScale = Vector3.One;
         textColor = isCriticalHit ? new Rgba(1f, 0f, 0f, 1f) : new Rgba(1f, 1f, 1f, 1f);
         moveVector = new Vector3(0f, 5f, 0f);
+        owner = null;
+        total = damageAmount;
         sortingOrder++;
         if (textMesh is null)
         {
@@ -56,6 +63,34 @@ public sealed class DamagePopUp : Behaviour
         textMesh.Size = isCriticalHit ? CriticalSize : NormalSize;
         textMesh.Color = textColor;
         textMesh.SortingOrder = sortingOrder;
+    }
+
+    /// <summary>Marks a figure just set up as the one <paramref name="figures"/> adds its next hits to.</summary>
+    public void Claim(DamageFigures figures, float now)
+    {
+        owner = figures;
+        shownAt = now;
+    }
+
+    /// <summary>
+    /// Adds a hit to the figure if it is still on screen, still <paramref name="figures"/>' own
+    /// (the pool hands copies out again) and shown since <paramref name="since"/>; the total stays
+    /// within the numbers whose texts are made up front.
+    /// </summary>
+    public bool TryJoin(DamageFigures figures, int damage, float since)
+    {
+        if (owner != figures || !Entity.IsActive || shownAt < since || damage < 0 || total + (long)damage >= NumberText.CachedBelow)
+        {
+            return false;
+        }
+
+        total += damage;
+        if (textMesh is not null)
+        {
+            textMesh.Text = NumberText.Of(total);
+        }
+
+        return true;
     }
 
     protected override void OnCreated() => textMesh = Entity.Get<WorldText>();

@@ -5,7 +5,8 @@ namespace Swarmfall.Game.Core;
 /// <summary>Decimal texts of small numbers, all made up front, so showing a hit allocates nothing.</summary>
 public static class NumberText
 {
-    private const int Cached = 10_000;
+    /// <summary>The numbers from 0 up to this one, exclusive, have their texts made up front.</summary>
+    public const int CachedBelow = 10_000;
 
     // Made when the class is first used (the arena's cards write their levels while it loads): made
     // lazily, each new damage figure would allocate its text in the middle of a run.
@@ -13,7 +14,7 @@ public static class NumberText
 
     public static string Of(int value)
     {
-        if (value < 0 || value >= Cached)
+        if (value < 0 || value >= CachedBelow)
         {
             return value.ToString(CultureInfo.InvariantCulture);
         }
@@ -23,8 +24,8 @@ public static class NumberText
 
     private static string?[] MakeTexts()
     {
-        var texts = new string?[Cached];
-        for (var i = 0; i < Cached; i++)
+        var texts = new string?[CachedBelow];
+        for (var i = 0; i < CachedBelow; i++)
         {
             texts[i] = i.ToString(CultureInfo.InvariantCulture);
         }

@@ -12,6 +12,12 @@ public sealed class FollowPlayer : Behaviour
 
     private Entity? player;
 
+    /// <summary>The object followed, once the component has been created.</summary>
+    public Entity? Player => player;
+
+    /// <summary>Where the rig sits for the player at <paramref name="playerPosition"/>.</summary>
+    public Vector3 PlaceFor(Vector3 playerPosition) => playerPosition - Vector3.UnitY + offset;
+
     protected override void OnCreated() => player = World.FindWithTag(PlayerTag);
 
     protected override void OnPhysicsStep()
@@ -21,6 +27,6 @@ public sealed class FollowPlayer : Behaviour
             return;
         }
 
-        Entity.Position = player.Position - Vector3.UnitY + offset;
+        Entity.Position = PlaceFor(player.Position);
     }
 }

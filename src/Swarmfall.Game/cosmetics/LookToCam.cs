@@ -9,7 +9,7 @@ public sealed class LookToCam : Behaviour
 {
     public CameraView? cam;
 
-    protected override void OnCreated() => cam ??= FindMainCamera();
+    protected override void OnCreated() => cam ??= MainCamera.In(World);
 
     protected override void OnLateFrame()
     {
@@ -23,18 +23,5 @@ public sealed class LookToCam : Behaviour
         {
             Entity.Rotation = Rotations.Look(toCamera);
         }
-    }
-
-    private CameraView? FindMainCamera()
-    {
-        foreach (var root in World.Roots)
-        {
-            if (root.GetInChildren<CameraView>() is { IsMain: true } view)
-            {
-                return view;
-            }
-        }
-
-        return null;
     }
 }

@@ -43,6 +43,8 @@ public sealed class Boss : Behaviour, IDamageable, ISlowable
     /// <summary>Scaled engine time of the latest hit taken, for the front end's hit flash.</summary>
     public float lastHitTime = float.NegativeInfinity;
 
+    private readonly DamageFigures figures = new();
+
     private bool arrived;
 
     public void TakeDamage(int damage, bool isCritical)
@@ -54,7 +56,7 @@ public sealed class Boss : Behaviour, IDamageable, ISlowable
             bossHealthBar.Value = BossHP;
         }
 
-        DamagePopUp.Create(Entity.Position, damage, isCritical);
+        figures.Show(Entity.Position, damage, isCritical, Clock.Time);
         if (BossHP > 0)
         {
             return;

@@ -11,9 +11,9 @@ using Swarmfall.Platform.Tweens;
 namespace Swarmfall.Game.Enemies;
 
 /// <summary>
-/// An ordinary enemy of any tier: runs straight at the player, takes hits, shows each as a
-/// floating number, drops a gem when killed and goes back to its pool half a second later. The
-/// tiers differ only in their authored values.
+/// An ordinary enemy of any tier: runs straight at the player, takes hits, shows them as
+/// floating numbers (hits close together add up in one), drops a gem when killed and goes back
+/// to its pool half a second later. The tiers differ only in their authored values.
 /// </summary>
 public sealed class Enemy : Behaviour, IDamageable, ISlowable
 {
@@ -50,6 +50,8 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
     /// <summary>Scaled engine time of the latest hit taken, for the front end's hit flash.</summary>
     public float lastHitTime = float.NegativeInfinity;
 
+    private readonly DamageFigures figures = new();
+
     public void TakeDamage(int damage, bool isCritical)
     {
         // A copy back in its pool is not in play: a weapon that still holds it on a list (the
@@ -65,7 +67,7 @@ public sealed class Enemy : Behaviour, IDamageable, ISlowable
             Entity.Position += Normalised(Entity.Position - player.Position) * KnockBack;
         }
 
-        DamagePopUp.Create(Entity.Position, damage, isCritical);
+        figures.Show(Entity.Position, damage, isCritical, Clock.Time);
         lastHitTime = Clock.Time;
         health -= damage;
         if (health > 0)

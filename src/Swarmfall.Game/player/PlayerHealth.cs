@@ -31,6 +31,15 @@ public sealed class PlayerHealth : Behaviour, IDamageable
     public Entity? fill;
     public CharType type = CharType.mage;
 
+    /// <summary>Scaled engine time of the latest blow that took health, for the front end's hit feedback.</summary>
+    public float lastHurtTime = float.NegativeInfinity;
+
+    /// <summary>The share of the maximum health that blow took, 0 to 1.</summary>
+    public float lastHurtShare;
+
+    /// <summary>Blows that took health so far, so two in one step each count.</summary>
+    public int hurtCount;
+
     private Routine? regeneration;
 
     // Scaled engine time until which hits do not land: the difficulty's grace after a hit.
@@ -49,6 +58,7 @@ public sealed class PlayerHealth : Behaviour, IDamageable
         }
 
         var reduced = (100 - PassiveAugment.damageReduction) * damage / 100;
+        NoteHurt(reduced);
         currentHealth -= reduced;
         Sounds.Play(SoundCue.PlayerHurt);
         SetBarValue();
@@ -173,6 +183,19 @@ public sealed class PlayerHealth : Behaviour, IDamageable
     private bool InGrace() => Clock.NowTicks < graceUntil;
 
     private void StartGrace() => graceUntil = Clock.NowTicks + GameClock.ToTicks(DifficultyTuning.Current.GraceSeconds);
+
+    /// <summary>Notes a blow for the hit feedback, only when it takes health from a living player.</summary>
+    private void NoteHurt(int reduced)
+    {
+        if (reduced <= 0 || currentHealth <= 0f)
+        {
+            return;
+        }
+
+        lastHurtTime = Clock.Time;
+        lastHurtShare = Math.Clamp(reduced / (float)Math.Max(1, maxHealth), 0f, 1f);
+        hurtCount++;
+    }
 
     private void SetBarValue()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Swarmfall.Game.Core;
+using Swarmfall.Game.Cosmetics;
 using Swarmfall.Game.Weapons;
 using Swarmfall.Platform.Effects;
 using Swarmfall.Platform.Physics;
@@ -63,6 +64,10 @@ public static class BlastsTemplates
         rock.Add(new ShapeLook { Shape = LookShape.Sphere, Size = new Vector3(0.6f, 3f, 0.6f), Color = RockColor });
         rock.Add(new ShapeLook { Shape = LookShape.Sphere, Size = new Vector3(0.5f, 2.5f, 0.5f), Offset = new Vector3(0f, -0.4f, 0f), Color = MoltenColor });
         rock.Add(new ShapeLook { Shape = LookShape.Cone, Size = new Vector3(0.34f, 5f, 0.34f), Offset = new Vector3(0f, 3.7f, 0f), Color = MoltenColor });
+
+        // From the rock's underside to the trail's tip, as wide as the rock: drawn see-through
+        // where it falls between the camera and the player, so the fight round the player shows.
+        rock.Add(new SeeThroughNearPlayer { Bottom = -1.5f, Top = 6.2f, Radius = 0.3f });
 
         var fire = meteor.CreateChild("Blast Fire").Add(new ParticleBurst { Count = 40, Color = MoltenColor, Speed = 9f, Lifetime = 0.7f, Size = 0.35f });
         var dust = meteor.CreateChild("Blast Dust").Add(new ParticleBurst { Count = 24, Color = Rgba.FromBytes(140, 120, 105), Speed = 5f, Lifetime = 1.0f, Size = 0.45f });

@@ -1,6 +1,6 @@
 namespace Swarmfall.Platform.Effects;
 
-/// <summary>Device feedback requested by the game; the desktop shows a vibration as a short camera shake.</summary>
+/// <summary>Device feedback requested by the game: a vibration, for a front end with a device to shake.</summary>
 public sealed class Feedback
 {
     /// <summary>Real time (seconds) of the latest vibration request, or negative infinity.</summary>

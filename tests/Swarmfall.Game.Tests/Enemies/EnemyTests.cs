@@ -23,7 +23,8 @@ public class EnemyTests
         enemy.TakeDamage(10, false);
         enemy.TakeDamage(10, false);
 
-        Assert.Equal(["10", "10", "10"], arena.ActivePopUps().Select(p => p.TextMesh!.Text));
+        // Hits in quick succession show as one figure of their total.
+        Assert.Equal(["30"], arena.ActivePopUps().Select(p => p.TextMesh!.Text));
         Assert.Single(arena.ActiveGems("Experience"));
         Assert.False(enemy.isAlive);
         Assert.False(enemy.col!.Enabled);

@@ -38,6 +38,28 @@ public class PlayerHealthTests
     }
 
     [Fact]
+    public void OnlyBlowsThatTakeHealthFromALivingPlayerAreNotedForTheHitFeedback()
+    {
+        var rig = new PlayerRig();
+        var health = rig.Health;
+        rig.Test.Host.RunSeconds(0.5f);
+
+        health.TakeDamage(10, false);
+        Assert.Equal((1, 0.1f, rig.Test.Engine.Clock.Time), (health.hurtCount, health.lastHurtShare, health.lastHurtTime));
+
+        // Wholly absorbed, it takes nothing; the killing blow still counts, with its full share.
+        PassiveAugment.damageReduction = 100;
+        health.TakeDamage(10, false);
+        PassiveAugment.damageReduction = 0;
+        health.TakeDamage(400, false);
+        Assert.Equal((2, 1f), (health.hurtCount, health.lastHurtShare));
+
+        // Blows on the dead player are not noted.
+        health.TakeDamage(10, false);
+        Assert.Equal(2, health.hurtCount);
+    }
+
+    [Fact]
     public void AnEnemyPressedAgainstThePlayerHurtsOncePerContact()
     {
         var rig = new PlayerRig();

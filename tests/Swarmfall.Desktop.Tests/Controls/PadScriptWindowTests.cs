@@ -39,31 +39,18 @@ public sealed class PadScriptWindowTests(ITestOutputHelper output) : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("swarmfall-pad-").FullName;
 
-    [WindowFact]
-    public void ThePadStartsARunTakesACardEndsTheRunFromThePauseMenuAndLeavesTheEndPanelForTheMenu()
+    /// <param name="walk">True: a card taken and a short walk first (the run cannot die so soon); false: ended at the run's first cards.</param>
+    [WindowTheory]
+    [InlineData(true, 760)]
+    [InlineData(false, 740)]
+    public void ThePadEndsTheRunFromThePauseMenuAndLeavesByTheEndPanelsMenuButton(bool walk, int endedFrame)
     {
-        var script = Path.Combine(folder, "walk.pad");
-        File.WriteAllText(script, Walk);
+        var name = walk ? "walk" : "end-at-cards";
+        var script = Path.Combine(folder, name + ".pad");
+        File.WriteAllText(script, walk ? Walk : EndAtTheFirstCards);
 
-        // Only the pause menu's End the run can end this run by frame 760: nothing else hurts it so soon.
-        var ended = Shot("ended", script, 760);
-        var menu = Shot("menu-again", script, 950);
-
-        static bool Red(Raylib_cs.Color c) => c.R > 180 && c.G < 110 && c.B < 120;
-        static bool Green(Raylib_cs.Color c) => c.G > 120 && c.R < 110 && c.B < 120;
-        Assert.True(Measured("death title red", DeathTitle.ShareWhere(ended, Red)) > 0.03, "no death panel after the pause menu's End the run");
-        Assert.True(Measured("menu red", DeathTitle.ShareWhere(menu, Red)) < 0.01, "still on the death panel");
-        Assert.True(Measured("start green", StartButton.ShareWhere(menu, Green)) > 0.5, "not back in the menu");
-    }
-
-    [WindowFact]
-    public void ARunEndedWhileItsCardsAreOfferedStillLeavesByTheEndPanelsButtons()
-    {
-        var script = Path.Combine(folder, "end-at-cards.pad");
-        File.WriteAllText(script, EndAtTheFirstCards);
-
-        var ended = Shot("ended-at-cards", script, 740);
-        var menu = Shot("menu-after-cards", script, 950);
+        var ended = Shot(name + "-ended", script, endedFrame);
+        var menu = Shot(name + "-menu-again", script, 950);
 
         static bool Red(Raylib_cs.Color c) => c.R > 180 && c.G < 110 && c.B < 120;
         static bool Green(Raylib_cs.Color c) => c.G > 120 && c.R < 110 && c.B < 120;

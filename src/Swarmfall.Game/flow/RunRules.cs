@@ -42,12 +42,16 @@ public static class RunRules
         return Current;
     }
 
-    /// <summary>Back to the menu's character and difficulty and the save's upgrades.</summary>
+    /// <summary>
+    /// Back to the menu's character and difficulty and the save's upgrades. The tuning goes back to
+    /// the designed one too, so nothing started outside a run plays on at the last run's difficulty.
+    /// </summary>
     public static void Clear()
     {
         Character = null;
         Upgrades = null;
         Difficulty = null;
         Daily = false;
+        DifficultyTuning.Begin(Flow.Difficulty.Standard);
     }
 }

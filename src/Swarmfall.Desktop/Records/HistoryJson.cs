@@ -4,14 +4,16 @@ using Swarmfall.Desktop.Launch;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Records;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Records;
 
 /// <summary>
 /// The history file's format: <c>{"runs": [...], "bests": [...], "dailyBest": {...} or null}</c>,
-/// one object per run with its date (yyyy-MM-dd), character, time in seconds, level, kills, coins,
+/// one object per run with its date (yyyy-MM-dd), character, time in seconds (finite, from 0), level, kills, coins (whole, from 0),
 /// seed, whether it was won and a daily run, and its difficulty ("standard" or "gentle"; a run
-/// without one, as files from before difficulties have, was Standard). A run that cannot be read makes the whole file
+/// without one, as files from before difficulties have, was Standard). The bests hold one run per
+/// character; a second of the same character is dropped, as the game keeps only the first. A run that cannot be read makes the whole file
 /// unusable, so it is kept aside rather than overwritten.
 /// </summary>
 public static class HistoryJson
@@ -26,7 +28,8 @@ public static class HistoryJson
         }
 
         var daily = root.TryGetProperty("dailyBest", out var d) && d.ValueKind != JsonValueKind.Null ? Run(d) : null;
-        return new RunHistory(List(root, "runs").Take(RunHistory.Kept).ToList(), List(root, "bests"), daily);
+        var bests = List(root, "bests").DistinctBy(b => b.Character).OrderBy(b => b.Character).ToList();
+        return new RunHistory(List(root, "runs").Take(RunHistory.Kept).ToList(), bests, daily);
     }
 
     public static byte[] Format(RunHistory history)
@@ -66,14 +69,28 @@ public static class HistoryJson
     private static RunRecord Run(JsonElement run) => new(
         DateOnly.ParseExact(run.GetProperty("date").GetString() ?? "", "yyyy-MM-dd", CultureInfo.InvariantCulture),
         Enum.TryParse<CharType>(run.GetProperty("character").GetString(), out var type) && Enum.IsDefined(type) ? type : throw new InvalidDataException("a run has no known character"),
-        run.GetProperty("seconds").GetSingle(),
-        run.GetProperty("level").GetInt32(),
-        run.GetProperty("kills").GetInt32(),
-        run.GetProperty("coins").GetInt32(),
+        Seconds(run.GetProperty("seconds")),
+        Count(run, "level"),
+        Count(run, "kills"),
+        Count(run, "coins"),
         run.GetProperty("seed").GetUInt64(),
         run.GetProperty("won").GetBoolean(),
         run.GetProperty("daily").GetBoolean(),
         DifficultyOf(run));
+
+    // A time the game could not have written (not finite, below 0) would come back out of every later write.
+    private static float Seconds(JsonElement value) =>
+        StoredNumbers.TryFinite(value, out var seconds) && seconds >= 0f
+            ? seconds
+            : throw new InvalidDataException($"a run's seconds is {StoredNumbers.Shown(value)}, not a finite number from 0");
+
+    private static int Count(JsonElement run, string name)
+    {
+        var value = run.GetProperty(name);
+        return StoredNumbers.TryWhole(value, out var count) && count >= 0
+            ? count
+            : throw new InvalidDataException($"a run's {name} is {StoredNumbers.Shown(value)}, not a whole number from 0 to {int.MaxValue}");
+    }
 
     private static Difficulty DifficultyOf(JsonElement run)
     {

@@ -8,7 +8,10 @@ using Swarmfall.Platform.Scene;
 
 namespace Swarmfall.Desktop.Replay;
 
-/// <summary>The line a run prints when its end panel opens, in the form of <c>simulate</c>'s lines.</summary>
+/// <summary>
+/// The line a run prints when its end panel opens, in the form of <c>simulate</c>'s lines; its kills
+/// and coins are those the panel counted and paid as it opened.
+/// </summary>
 public static class RunEndLine
 {
     /// <summary>What the run in <paramref name="world"/> came to, or null while it goes on (or outside the arena).</summary>
@@ -23,20 +26,22 @@ public static class RunEndLine
     public static RunSummary? Read(PlayerHealth health, EnemySpawner spawner, WinPanel? winPanel)
     {
         RunEnd end;
-        if (health.deathPanel is { IsActive: true })
+        int kills;
+        if (health.deathPanel is { IsActive: true } panel)
         {
             end = RunEnd.Death;
+            kills = panel.Get<DeathPanel>()?.Kills ?? UIManager.enemiesKilled;
         }
         else if (winPanel is { Entity.IsActive: true })
         {
             end = RunEnd.Win;
+            kills = winPanel.Kills;
         }
         else
         {
             return null;
         }
 
-        var kills = UIManager.enemiesKilled;
         return new RunSummary(RunRules.Current.Seed, spawner.RunClock, PlayerLevelManager.playerLevel, kills, Coins.EarningsFor(kills), end, RunSummary.DamageSoFar());
     }
 }

@@ -95,7 +95,13 @@ public sealed class SimulatedRun
     /// <summary>What the run came to so far; read it once the run has ended.</summary>
     public RunSummary Summary()
     {
-        var kills = UIManager.enemiesKilled;
+        // An ended run's kills are those its panel counted and paid for as it opened.
+        var kills = End switch
+        {
+            RunEnd.Death => deathPanel.Get<DeathPanel>()?.Kills,
+            RunEnd.Win => winPanel.Get<WinPanel>()?.Kills,
+            _ => null,
+        } ?? UIManager.enemiesKilled;
         var troubles = Engine.Preferences.Troubles;
         return new RunSummary(Seed, Spawner.RunClock, PlayerLevelManager.playerLevel, kills, Coins.EarningsFor(kills), End ?? RunEnd.Timeout, RunSummary.DamageSoFar())
         {

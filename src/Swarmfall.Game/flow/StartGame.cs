@@ -16,10 +16,17 @@ public sealed class StartGame : Behaviour
 
     private bool loading;
 
-    public void LoadNextLevel()
+    public void LoadNextLevel() => LoadLevel(NextSceneIndex());
+
+    /// <summary>
+    /// The stored scene index when it names a scene, else the scene after this one: nothing in the
+    /// game writes that key, so an index naming no scene comes from outside and counts as absent.
+    /// </summary>
+    public int NextSceneIndex()
     {
-        var next = Engine.Preferences.GetInt(PreferenceKeys.CurrentLevelIndex, World.BuildIndex + 1);
-        LoadLevel(next);
+        var next = World.BuildIndex + 1;
+        var stored = Engine.Preferences.GetInt(PreferenceKeys.CurrentLevelIndex, next);
+        return stored >= 0 && stored < Engine.SceneCount ? stored : next;
     }
 
     /// <summary>Loads the scene of <paramref name="sceneIndex"/> behind the loading screen; a second call while one loads is ignored.</summary>

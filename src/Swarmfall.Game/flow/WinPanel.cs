@@ -17,6 +17,12 @@ public sealed class WinPanel : Behaviour
     public Label? enemiesText;
     public Label? earningsText;
 
+    /// <summary>
+    /// The run's kills, counted once as the panel opens. The run plays on behind the panel, so the
+    /// kill counter may still grow; what is paid, printed and recorded is this count.
+    /// </summary>
+    public int Kills { get; private set; }
+
     /// <summary>The coins this panel paid.</summary>
     public int Earnings { get; private set; }
 
@@ -27,7 +33,7 @@ public sealed class WinPanel : Behaviour
     protected override void OnCreated()
     {
         Sounds.Play(SoundCue.Win);
-        var kills = UIManager.enemiesKilled;
+        var kills = Kills = UIManager.enemiesKilled;
         Earnings = RunRules.DeveloperRun ? 0 : Coins.EarningsFor(kills);
         if (enemiesText is not null)
         {

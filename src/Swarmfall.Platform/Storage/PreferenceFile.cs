@@ -37,6 +37,15 @@ internal sealed class PreferenceFile(string path)
         return (values, report);
     }
 
-    public void Save(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats) =>
-        SafeFile.WriteAtomically(WriteTarget!, PreferenceJson.Format(ints, floats), WriteContent);
+    /// <exception cref="IOException">The values would make a file larger than the next start reads; the file stays as it was.</exception>
+    public void Save(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats)
+    {
+        var bytes = PreferenceJson.Format(ints, floats);
+        if (bytes.Length > KeptFile.MaxBytes)
+        {
+            throw new IOException($"it would be {bytes.Length} bytes, larger than {KeptFile.MaxBytes}");
+        }
+
+        SafeFile.WriteAtomically(WriteTarget!, bytes, WriteContent);
+    }
 }

@@ -17,7 +17,8 @@ internal static class PreferenceJson
     /// anything but the two sections, or a value is not of its section's kind (a fraction or a
     /// number beyond the int range among the ints, anything but a finite number among the floats):
     /// such a file is kept aside whole rather than losing that value at the next save. A key found
-    /// in both sections keeps its float.
+    /// in both sections keeps its float. So does a file that <see cref="Format"/> would write back
+    /// beyond <see cref="KeptFile.MaxBytes"/>, the limit the reader and the writer share.
     /// </summary>
     public static PreferenceValues Parse(ReadOnlyMemory<byte> utf8)
     {
@@ -58,9 +59,18 @@ internal static class PreferenceJson
             }
         }
 
+        // The game writes the file back indented, larger than a compact file holding the same values:
+        // taking one whose rewrite it would refuse at the next start would lose it then.
+        var rewritten = Format(values.Ints, values.Floats).Length;
+        if (rewritten > KeptFile.MaxBytes)
+        {
+            throw new InvalidDataException($"it would be {rewritten} bytes once saved, larger than {KeptFile.MaxBytes}");
+        }
+
         return values;
     }
 
+    /// <summary>The file's bytes; <see cref="Parse"/> takes them back whenever they are at most <see cref="KeptFile.MaxBytes"/> long.</summary>
     public static byte[] Format(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats)
     {
         using var buffer = new MemoryStream();

@@ -1,8 +1,10 @@
 using System.Text;
+using System.Text.RegularExpressions;
 using Swarmfall.Desktop.Records;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Records;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Tests.Records;
 
@@ -32,4 +34,64 @@ public sealed class HistoryJsonTests
 
         Assert.ThrowsAny<Exception>(() => HistoryJson.Parse(json));
     }
+
+    [Theory]
+    [InlineData("seconds", "1e39")]
+    [InlineData("seconds", "-1e39")]
+    [InlineData("seconds", "\"NaN\"")]
+    [InlineData("seconds", "\"Infinity\"")]
+    [InlineData("seconds", "-0.5")]
+    [InlineData("seconds", "true")]
+    [InlineData("level", "-1")]
+    [InlineData("level", "3000000000")]
+    [InlineData("level", "2.5")]
+    [InlineData("kills", "-40")]
+    [InlineData("kills", "1e300")]
+    [InlineData("coins", "-8")]
+    [InlineData("coins", "null")]
+    public void ANumberTheGameCouldNotHaveWrittenMakesTheFileUnusable(string member, string value)
+    {
+        var run = Regex.Replace(OlderRun, $"\"{member}\": [^,]+", $"\"{member}\": {value}");
+        Assert.NotEqual(OlderRun, run);
+
+        var error = Assert.Throws<InvalidDataException>(() => HistoryJson.Parse(History(run)));
+        Assert.Contains(member, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheLargestHistoryTheGameCanKeepFitsItsFileAndReadsBackEqual()
+    {
+        var history = RunHistory.Empty;
+        var day = new DateOnly(9999, 12, 31);
+        foreach (var character in Enum.GetValues<CharType>())
+        {
+            for (var i = 0; i < RunHistory.Kept; i++)
+            {
+                history = history.With(new RunRecord(day, character, float.MaxValue - i, int.MaxValue, int.MaxValue, int.MaxValue, ulong.MaxValue, Won: true, Daily: true));
+            }
+        }
+
+        var bytes = HistoryJson.Format(history);
+        var reread = HistoryJson.Parse(bytes);
+
+        Assert.True(bytes.Length <= KeptFile.MaxBytes, $"{bytes.Length} bytes");
+        Assert.Equal(history.Runs, reread.Runs);
+        Assert.Equal(history.Bests, reread.Bests);
+        Assert.Equal(history.DailyBest, reread.DailyBest);
+    }
+
+    [Fact]
+    public void BestsKeepOneRunPerCharacterSoAFileOfRepeatsCannotGrowPastItsLimit()
+    {
+        var archer = OlderRun;
+        var warrior = OlderRun.Replace("archer", "warrior", StringComparison.Ordinal).Replace("61.5", "70", StringComparison.Ordinal);
+        var repeats = string.Join(", ", Enumerable.Repeat(warrior, 2000).Prepend(archer).Append(archer.Replace("61.5", "99", StringComparison.Ordinal)));
+        var json = Encoding.UTF8.GetBytes($$"""{"runs": [], "bests": [{{repeats}}], "dailyBest": null}""");
+
+        var bests = HistoryJson.Parse(json).Bests;
+
+        Assert.Equal([(CharType.warrior, 70f), (CharType.archer, 61.5f)], bests.Select(b => (b.Character, b.Survived)));
+    }
+
+    private static byte[] History(string run) => Encoding.UTF8.GetBytes($$"""{"runs": [{{run}}], "bests": [], "dailyBest": null}""");
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Game.Core;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Tests.Settings;
 
@@ -38,6 +39,36 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal([changed], raised);
         Assert.Equal(changed, SettingsKeeper.Open(new SettingsFile(SettingsPath)).Current);
         Assert.Equal([SettingsPath, SettingsPath + ".lock"], Directory.GetFiles(folder).Order());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AFileAtTheSizeLimitIsReadAndWhatTheGameWritesInItsPlaceIsReadAgain(int overLimit)
+    {
+        var start = "{\"masterVolume\": 35, \"uiScale\": 150";
+        var content = start + new string(' ', KeptFile.MaxBytes + overLimit - start.Length - 1) + "}";
+        File.WriteAllText(SettingsPath, content);
+
+        var keeper = SettingsKeeper.Open(new SettingsFile(SettingsPath));
+        var report = keeper.TakeReport();
+        var changed = keeper.Current with { MusicVolume = 0, ColorVision = ColorVision.Deuteranopia, Character = CharType.warrior };
+        keeper.Change(changed);
+        var reopened = SettingsKeeper.Open(new SettingsFile(SettingsPath));
+
+        if (overLimit == 0)
+        {
+            Assert.True(report is null, report);
+            Assert.Equal((35, 150), (changed.MasterVolume, changed.UiScale));
+        }
+        else
+        {
+            Assert.Contains($"larger than {KeptFile.MaxBytes} bytes", report, StringComparison.Ordinal);
+            Assert.Equal(GameSettings.Defaults.MasterVolume, changed.MasterVolume);
+        }
+
+        Assert.Null(reopened.TakeReport());
+        Assert.Equal(changed, reopened.Current);
     }
 
     [Fact]

@@ -51,6 +51,25 @@ public class LoadingTests
         Assert.Equal(GameScenes.LaunchIndex, rig.Engine.World!.BuildIndex);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(99)]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    public void AStoredNextSceneIndexThatNamesNoSceneCountsAsAbsent(int stored)
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetInt("CurrentLevelIndex", stored);
+        var rig = new MenuRig(store);
+
+        Assert.True(rig.MenuButton(MenuWidgets.StartButtonName).Press());
+        rig.Host.RunFrames(5);
+
+        Assert.Equal(GameScenes.ArenaIndex, rig.Engine.World!.BuildIndex);
+        Assert.Equal(stored, store.GetInt("CurrentLevelIndex"));
+    }
+
     [Fact]
     public void TheLaunchTitleStaysFourSecondsThenTheLoadingScreenLeadsToTheMenu()
     {

@@ -38,6 +38,7 @@ public sealed class RunRecording
         this.utcNow = utcNow;
         if (recordRuns)
         {
+            shelf.RemoveLeftovers();
             engine.Listener = Recorder;
             var (kept, report) = history.Load();
             RecordsShown.History = kept;

@@ -13,6 +13,10 @@ public sealed class HostileReplayTests
     private static readonly EngineTime Time = new(1_000_000, 1_000_000, 1_000_000, 0, 1_000_000, 60, 0, 1f);
     private static readonly StartingUpgrades Upgrades = new(5f, 100, 0);
 
+    // Where the header keeps the version's length and the daily mark: after the magic and the format, and after the version, seed and character.
+    private const int VersionAt = 6;
+    private const int DailyAt = VersionAt + 1 + 5 + 8 + 1;
+
     public static TheoryData<string, byte[], string> Refused => new()
     {
         { "time scale 1e30", File(time: Time with { TimeScale = 1e30f }), "time scale" },
@@ -23,8 +27,8 @@ public sealed class HostileReplayTests
         { "physics clock ahead", File(time: Time with { StepTicksNow = 900_000_000 }), "physics clock" },
         { "speed NaN", File(upgrades: Upgrades with { Speed = float.NaN }), "upgrades" },
         { "no health", File(upgrades: Upgrades with { MaxHealth = 0 }), "upgrades" },
-        { "daily mark 7", File(daily: 7), "daily mark is 7" },
-        { "a version 2^40 bytes long", File(version: null), "more than its 64" },
+        { "daily mark 7", Edited(File(), DailyAt, 1, s => s.Byte(7)), "daily mark is 7" },
+        { "a version 2^40 bytes long", Edited(File(), VersionAt, 1, s => s.Varint(1UL << 40)), "more than its 64" },
         { "an end line a megabyte long", File(endLine: 1_000_000), "more than its 1024" },
         { "a repeat of 2^31 - 10 frames", File(s => Repeat(s, int.MaxValue - 10), frames: int.MaxValue - 10), "more frames than any run" },
         { "a repeat of 2^63 frames", File(s => Repeat(s, 1UL << 63), frames: 1), "more frames than any run" },
@@ -137,46 +141,25 @@ public sealed class HostileReplayTests
         sink.Signed(0);
     }
 
-    /// <summary>A replay written field by field as the format lays it out, with its checksum computed over what was written.</summary>
-    /// <param name="version">The game's version, or null for a length of 2^40 with nothing after it.</param>
-    private static byte[] File(
-        Action<ByteSink>? records = null, long frames = 0, EngineTime? time = null, StartingUpgrades? upgrades = null, byte daily = 0,
-        string? version = Version, int endLine = 8)
+    /// <summary>A replay of the given frame records, then the end marker, the count and an end line of that many bytes claimed, with its checksum.</summary>
+    private static byte[] File(Action<ByteSink>? records = null, long frames = 0, EngineTime? time = null, StartingUpgrades? upgrades = null, int endLine = 8)
+    {
+        var writer = new FrameWriter();
+        records?.Invoke(writer.Sink);
+        writer.Sink.Byte(EndMarker);
+        writer.Sink.Varint((ulong)frames);
+        writer.Sink.Varint((ulong)endLine);
+        writer.Sink.Append(new byte[Math.Min(endLine, 16)]);
+        return ReplayFile.Bytes(Version, new RunSetup(7, CharType.mage, upgrades ?? Upgrades, Daily: false), time ?? Time, writer);
+    }
+
+    /// <summary>The file with what <paramref name="write"/> writes in place of <paramref name="replaced"/> bytes at <paramref name="at"/>, and its checksum made to match again.</summary>
+    private static byte[] Edited(byte[] file, int at, int replaced, Action<ByteSink> write)
     {
         var sink = new ByteSink();
-        sink.UInt32(Magic);
-        sink.UInt16(ReplayFormat.Version);
-        if (version is null)
-        {
-            sink.Varint(1UL << 40);
-        }
-        else
-        {
-            sink.Text(version);
-        }
-
-        sink.UInt64(7);
-        sink.Byte((byte)CharType.mage);
-        sink.Byte(daily);
-        sink.Byte((byte)Difficulty.Standard);
-        var u = upgrades ?? Upgrades;
-        sink.Single(u.Speed);
-        sink.Int32(u.MaxHealth);
-        sink.Int32(u.DamageBonus);
-        var t = time ?? Time;
-        sink.Double(t.FrameScaledTicks);
-        sink.Double(t.RealTicksExact);
-        sink.Int64(t.FrameTicks);
-        sink.Int64(t.StepTicksNow);
-        sink.Int64(t.RealTicks);
-        sink.Int64(t.FrameCount);
-        sink.Int64(t.StepCount);
-        sink.Single(t.TimeScale);
-        records?.Invoke(sink);
-        sink.Byte(EndMarker);
-        sink.Varint((ulong)frames);
-        sink.Varint((ulong)endLine);
-        sink.Append(new byte[Math.Min(endLine, 16)]);
+        sink.Append(file.AsSpan(0, at));
+        write(sink);
+        sink.Append(file.AsSpan(at + replaced, file.Length - 4 - at - replaced));
         sink.UInt32(Checksum(sink.Written));
         return sink.Written.ToArray();
     }

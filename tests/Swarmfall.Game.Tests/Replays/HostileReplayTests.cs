@@ -110,6 +110,22 @@ public sealed class HostileReplayTests
         Assert.Equal(ReplayLimits.MaxEndLineBytes, replay.EndLine.Length);
     }
 
+    [Fact]
+    public void AWriterGivenMoreFramesThanAReplayHoldsKeepsNoMoreAndSaysSo()
+    {
+        var writer = new FrameWriter();
+        for (var i = 0L; i < ReplayLimits.MaxFrames; i++)
+        {
+            writer.Add(1f / 60f, default, ReplayAction.None);
+        }
+
+        Assert.False(writer.Overflowed);
+        writer.Add(1f / 60f, default, ReplayAction.None);
+
+        Assert.True(writer.Overflowed);
+        Assert.Equal(ReplayLimits.MaxFrames, writer.Count);
+    }
+
     private static void Repeat(ByteSink sink, ulong count)
     {
         sink.Byte(0);

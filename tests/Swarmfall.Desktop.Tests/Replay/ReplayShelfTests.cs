@@ -78,23 +78,21 @@ public sealed class ReplayShelfTests : IDisposable
         Assert.Equal(FileKind.NamedPipe, FileKinds.Of(oldestPipe));
         Assert.Equal(kept[^ReplayShelf.Kept..], shelf.Runs());
 
-        // A replays folder that is a pipe or a file: the run's replay is refused saying why.
-        foreach (var odd in new[] { "pipe", "file" })
+        // A replays entry that is no folder: the run's replay is refused saying why.
+        var odd = new (string Name, Action<string> Make, string Reason)[]
         {
-            var other = ReplayShelf.BesideSaveFile(Path.Combine(folder, odd, "prefs.json"));
+            ("pipe", MakePipe, "it is a named pipe, not a folder"),
+            ("file", path => File.WriteAllBytes(path, [7]), "it is a regular file, not a folder"),
+            ("link", path => File.CreateSymbolicLink(path, Path.Combine(folder, "nowhere")), "it is a symbolic link that leads nowhere"),
+        };
+        foreach (var (name, make, reason) in odd)
+        {
+            var other = ReplayShelf.BesideSaveFile(Path.Combine(folder, name, "prefs.json"));
             Directory.CreateDirectory(Path.GetDirectoryName(other.Folder)!);
-            if (odd == "pipe")
-            {
-                MakePipe(other.Folder);
-            }
-            else
-            {
-                File.WriteAllBytes(other.Folder, [7]);
-            }
+            make(other.Folder);
 
             other.RemoveLeftovers();
-            var refusal = Assert.Throws<IOException>(() => other.Keep([1], start, 1));
-            Assert.Equal(odd == "pipe" ? "it is a named pipe, not a folder" : "it is a regular file, not a folder", refusal.Message);
+            Assert.Equal(reason, Assert.Throws<IOException>(() => other.Keep([1], start, 1)).Message);
             Assert.Empty(other.Runs());
         }
     }

@@ -71,11 +71,20 @@ public sealed class ReplayPlayback
         return true;
     }
 
-    /// <summary>Plays every frame left and gives the line the run ends on, or a note that it never ended.</summary>
+    /// <summary>
+    /// Plays the frames left until the run's end panel opens, and gives the line the run ends on,
+    /// or a note that it never ended. A recording ends on the frame its panel opened, so only an
+    /// edited file has frames after it; they are not played.
+    /// </summary>
     public string PlayToEnd()
     {
+        var ended = new RunEndWatch();
         while (Step())
         {
+            if (ended.Summary(Engine.World) is { } summary)
+            {
+                return summary.Line();
+            }
         }
 
         return RunEndLine.Read(Engine.World)?.Line() ?? "the replay ended before its run did";

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Replays;
@@ -9,9 +10,10 @@ namespace Swarmfall.Desktop.Replay;
 /// <summary>
 /// The <c>replays</c> folder beside the save file: the replay of each of the last <see cref="Kept"/>
 /// runs, the oldest dropped, each written atomically like the save; and under <c>saved</c> the
-/// copies the player chose to keep, which are never dropped.
+/// copies the player chose to keep, which are never dropped. Only regular files named as replays
+/// are ever dropped or cleared; anything else in the folder is left alone.
 /// </summary>
-public sealed class ReplayShelf(string folder)
+public sealed partial class ReplayShelf(string folder)
 {
     public const int Kept = 20;
     public const string FolderName = "replays";
@@ -24,8 +26,10 @@ public sealed class ReplayShelf(string folder)
         new(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(preferencesPath)) ?? ".", FolderName));
 
     /// <summary>Writes a run's replay and drops the oldest beyond <see cref="Kept"/>; its path.</summary>
+    /// <exception cref="IOException">The replay could not be written: the message says why, <c>replays</c> being no folder among the reasons.</exception>
     public string Keep(byte[] replay, DateTime utc, ulong seed)
     {
+        CheckFolder();
         var name = string.Create(CultureInfo.InvariantCulture, $"{RunPrefix}{utc:yyyyMMdd-HHmmss-fff}-{seed}{ReplayFormat.Extension}");
         var path = Path.Combine(Folder, name);
         SafeFile.WriteAtomically(path, replay);
@@ -58,11 +62,72 @@ public sealed class ReplayShelf(string folder)
         }
     }
 
-    /// <summary>The kept runs' replays, oldest first.</summary>
+    /// <summary>The kept runs' replays, oldest first: regular files only, so a pipe or a link named like one is never dropped.</summary>
     public IReadOnlyList<string> Runs() =>
-        Directory.Exists(Folder)
-            ? Directory.GetFiles(Folder, RunPrefix + "*" + ReplayFormat.Extension).Order(StringComparer.Ordinal).ToList()
+        FileKinds.Of(Folder, followLinks: true) == FileKind.Directory
+            ? Directory.GetFiles(Folder, RunPrefix + "*" + ReplayFormat.Extension)
+                .Where(path => FileKinds.Of(path) == FileKind.Regular).Order(StringComparer.Ordinal).ToList()
             : [];
+
+    /// <summary>
+    /// Removes what writes killed part-way left here and in <c>saved</c>: regular files named as a
+    /// replay's temporary file. One a live game is still writing is held locked by it and stays.
+    /// </summary>
+    public void RemoveLeftovers()
+    {
+        foreach (var folder in new[] { Folder, Path.Combine(Folder, SavedFolderName) })
+        {
+            if (FileKinds.Of(folder, followLinks: true) != FileKind.Directory)
+            {
+                continue;
+            }
+
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*" + ReplayFormat.Extension + ".*.tmp"))
+                {
+                    if (TemporaryName().IsMatch(Path.GetFileName(file)) && FileKinds.Of(file) == FileKind.Regular && !HeldByAWriter(file))
+                    {
+                        File.Delete(file);
+                    }
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // What cannot be listed or removed stays; a temporary file is never read.
+            }
+        }
+    }
+
+    private static bool HeldByAWriter(string file)
+    {
+        try
+        {
+            using var probe = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None, bufferSize: 1);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    [GeneratedRegex(@"^.+\.swrp\.[0-9a-f]{32}\.tmp$")]
+    private static partial Regex TemporaryName();
+
+    private void CheckFolder()
+    {
+        var kind = FileKinds.Of(Folder, followLinks: true);
+        if (kind == FileKind.Missing && FileKinds.Of(Folder) == FileKind.SymbolicLink)
+        {
+            throw new IOException("it is a symbolic link that leads nowhere");
+        }
+
+        if (kind is not (FileKind.Directory or FileKind.Missing))
+        {
+            throw new IOException($"it is {FileKinds.Describe(kind)}, not a folder");
+        }
+    }
 
     private void DropOldest()
     {

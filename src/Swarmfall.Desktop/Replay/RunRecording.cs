@@ -38,6 +38,7 @@ public sealed class RunRecording
         this.utcNow = utcNow;
         if (recordRuns)
         {
+            shelf.RemoveLeftovers();
             engine.Listener = Recorder;
             var (kept, report) = history.Load();
             RecordsShown.History = kept;
@@ -87,9 +88,15 @@ public sealed class RunRecording
         setup = RunRules.Current;
         survived = summary.Survived;
         var now = utcNow();
+        var unkeepable = Recorder.Unkeepable;
+        var replay = Recorder.Finish(line);
         try
         {
-            RunReplays.LastPath = shelf.Keep(Recorder.Finish(line)!, now, setup.Seed);
+            RunReplays.LastPath = replay is null ? null : shelf.Keep(replay, now, setup.Seed);
+            if (replay is null)
+            {
+                engine.Log.Warn($"The run's replay was not kept: {unkeepable}");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,13 +4,16 @@ using System.Text;
 namespace Swarmfall.Game.Replays;
 
 /// <summary>Reads what <see cref="ByteSink"/> wrote; running out of bytes throws <see cref="EndOfStreamException"/>.</summary>
-public sealed class ByteSource(byte[] bytes)
+public sealed class ByteSource(byte[] bytes, int start = 0)
 {
-    public int Position { get; private set; }
+    public int Position { get; private set; } = start;
 
     public bool AtEnd => Position >= bytes.Length;
 
     public byte Byte() => Take(1)[0];
+
+    /// <summary>The next byte, left to be read.</summary>
+    public byte Peek() => Position < bytes.Length ? bytes[Position] : throw new EndOfStreamException();
 
     public ulong Varint()
     {
@@ -48,9 +51,15 @@ public sealed class ByteSource(byte[] bytes)
 
     public double Double() => BinaryPrimitives.ReadDoubleLittleEndian(Take(8));
 
-    public string Text()
+    /// <summary>A text of at most <paramref name="maxBytes"/> bytes of UTF-8.</summary>
+    public string Text(int maxBytes)
     {
         var length = Varint();
+        if (length > (ulong)maxBytes)
+        {
+            throw new InvalidDataException($"a text is {Math.Min(length, 1UL << 40)} bytes long, more than its {maxBytes}");
+        }
+
         if (length > (ulong)(bytes.Length - Position))
         {
             throw new EndOfStreamException();

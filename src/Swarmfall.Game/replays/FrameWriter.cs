@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Swarmfall.Platform.Input;
 using static Swarmfall.Game.Replays.ReplayFormat;
 
@@ -17,6 +18,9 @@ public sealed class FrameWriter
 
     public long Count { get; private set; }
 
+    /// <summary>More frames were given than a replay may hold (<see cref="ReplayLimits.MaxFrames"/>); those beyond were dropped.</summary>
+    public bool Overflowed { get; private set; }
+
     public void Clear()
     {
         Sink.Clear();
@@ -26,11 +30,21 @@ public sealed class FrameWriter
         lastInput = default;
         repeats = 0;
         Count = 0;
+        Overflowed = false;
     }
 
-    public void Add(float seconds, in InputFrame input, ReplayAction actions)
+    /// <summary>Adds a frame as a replay keeps it (<see cref="ReplayLimits.Kept"/>), so the reader never refuses what was written.</summary>
+    public void Add(float seconds, in InputFrame given, ReplayAction actions)
     {
+        if (Count >= ReplayLimits.MaxFrames)
+        {
+            Overflowed = true;
+            return;
+        }
+
         Count++;
+        seconds = ReplayLimits.KeptSeconds(seconds);
+        var input = ReplayLimits.Kept(given);
         var flags = Compare(seconds, input, actions);
         if (flags == 0)
         {
@@ -86,12 +100,17 @@ public sealed class FrameWriter
         lastInput = input;
     }
 
-    /// <summary>Ends the frames: the marker, the count and the end line. The checksum is the caller's, over the whole file.</summary>
+    /// <summary>Ends the frames: the marker, the count and the end line, cut to what a reader takes. The checksum is the caller's, over the whole file.</summary>
     public void Finish(string endLine)
     {
         FlushRepeats();
         Sink.Byte(EndMarker);
         Sink.Varint((ulong)Count);
+        while (Encoding.UTF8.GetByteCount(endLine) > ReplayLimits.MaxEndLineBytes)
+        {
+            endLine = endLine[..Math.Min(endLine.Length - 1, ReplayLimits.MaxEndLineBytes)];
+        }
+
         Sink.Text(endLine);
     }
 

@@ -44,9 +44,16 @@ public sealed class QuantisedFloats
             return source.Single();
         }
 
+        // The writer keeps multiples within 2^24 steps this way, and any other float whole.
         var zigzag = code >> 1;
         var miss = (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
-        var whole = (int)(last[axis] + moved[axis] + miss);
+        var guess = (long)last[axis] + moved[axis];
+        if ((code & 1) != 0 || miss < -(1L << 27) || miss > 1L << 27 || Math.Abs(guess + miss) > 1 << 24)
+        {
+            throw new InvalidDataException("an axis of a frame moves further than any device reaches");
+        }
+
+        var whole = (int)(guess + miss);
         moved[axis] = whole - last[axis];
         last[axis] = whole;
         return whole / scale;

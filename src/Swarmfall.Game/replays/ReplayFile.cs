@@ -1,7 +1,5 @@
-using System.Numerics;
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
-using Swarmfall.Platform.Input;
 using Swarmfall.Platform.Replays;
 using static Swarmfall.Game.Replays.ReplayFormat;
 
@@ -37,8 +35,12 @@ public static class ReplayFile
         return sink.Written.ToArray();
     }
 
-    /// <summary>Reads a replay made by <paramref name="gameVersion"/> of the game.</summary>
-    /// <exception cref="ReplayRefusedException">The file is no replay, of another version, cut off or damaged.</exception>
+    /// <summary>
+    /// Reads a replay made by <paramref name="gameVersion"/> of the game. The whole file is checked
+    /// first, every value against <see cref="ReplayLimits"/>, allocating nothing per frame; the
+    /// frames are decoded again as they are played.
+    /// </summary>
+    /// <exception cref="ReplayRefusedException">The file is no replay, of another version, cut off, damaged or beyond what any run records.</exception>
     public static Replay Read(byte[] bytes, string gameVersion)
     {
         var source = new ByteSource(bytes);
@@ -55,28 +57,45 @@ public static class ReplayFile
                 throw new ReplayRefusedException($"it was recorded in replay format {version}, and this version of the game plays format {ReplayFormat.Version} only");
             }
 
-            var recordedWith = source.Text();
+            var recordedWith = source.Text(ReplayLimits.MaxVersionBytes);
             if (recordedWith != gameVersion)
             {
-                throw new ReplayRefusedException($"it was recorded with version {recordedWith} of the game; this is {gameVersion}, whose runs may play differently");
+                throw new ReplayRefusedException($"it was recorded with version {Quoted(recordedWith)} of the game; this is {gameVersion}, whose runs may play differently");
             }
 
-            var setup = new RunSetup(
-                source.UInt64(),
-                Character(source.Byte()),
-                default,
-                source.Byte() == 1);
-            setup = setup with { Difficulty = DifficultyOf(source.Byte()) };
-            setup = setup with { Upgrades = new StartingUpgrades(source.Single(), source.Int32(), source.Int32()) };
+            var seed = source.UInt64();
+            var character = Character(source.Byte());
+            var daily = source.Byte() switch
+            {
+                0 => false,
+                1 => true,
+                var other => throw new InvalidDataException($"its daily mark is {other}, neither 0 nor 1"),
+            };
+            var difficulty = DifficultyOf(source.Byte());
+            var upgrades = new StartingUpgrades(source.Single(), source.Int32(), source.Int32());
             var time = new EngineTime(source.Double(), source.Double(), source.Int64(), source.Int64(), source.Int64(), source.Int64(), source.Int64(), source.Single());
-            var (frames, endLine) = Frames(source);
+            if ((ReplayLimits.Refusal(upgrades) ?? ReplayLimits.Refusal(time)) is { } refusal)
+            {
+                throw new InvalidDataException(refusal);
+            }
+
+            var framesStart = source.Position;
+            var (count, duration, end) = Checked(bytes, framesStart);
+            source = new ByteSource(bytes, end);
+            if (source.Varint() != (ulong)count)
+            {
+                throw new InvalidDataException("its frame count does not match its frames");
+            }
+
+            var endLine = source.Text(ReplayLimits.MaxEndLineBytes);
             var sum = source.Position;
             if (source.UInt32() != Checksum(bytes.AsSpan(0, sum)) || !source.AtEnd)
             {
                 throw new ReplayRefusedException("it is damaged: its checksum does not match");
             }
 
-            return new Replay(recordedWith, setup, time, frames, endLine);
+            var setup = new RunSetup(seed, character, upgrades, daily, difficulty);
+            return new Replay(recordedWith, setup, time, new ReplayFrames(bytes, framesStart, (int)count, duration), endLine);
         }
         catch (EndOfStreamException)
         {
@@ -94,99 +113,20 @@ public static class ReplayFile
     private static Difficulty DifficultyOf(byte value) =>
         Enum.IsDefined((Difficulty)value) ? (Difficulty)value : throw new InvalidDataException($"no difficulty has the number {value}");
 
-    private static (List<ReplayFrame> Frames, string EndLine) Frames(ByteSource source)
+    // Every frame decoded once and dropped: how many, how long together, and where the end marker's bytes end.
+    private static (long Count, double Duration, int End) Checked(byte[] bytes, int start)
     {
-        var frames = new List<ReplayFrame>();
-        var axes = new QuantisedFloats();
-        var last = new ReplayFrame(0f, default, ReplayAction.None);
-        var micros = 0L;
-        while (true)
+        var frames = new FrameReader(bytes, start);
+        var duration = 0.0;
+        while (frames.Next(out var frame))
         {
-            var flags = (Changed)source.Byte();
-            if ((byte)flags == EndMarker)
-            {
-                break;
-            }
-
-            if (flags == 0)
-            {
-                var count = source.Varint();
-                if (count > (ulong)(int.MaxValue - frames.Count))
-                {
-                    throw new InvalidDataException("a run of frames is too long");
-                }
-
-                for (var i = 0ul; i < count; i++)
-                {
-                    frames.Add(last);
-                }
-
-                continue;
-            }
-
-            var seconds = last.Seconds;
-            if ((flags & Changed.Length) != 0)
-            {
-                micros += source.Signed();
-                seconds = FrameLength.Seconds(micros);
-            }
-            else if ((flags & Changed.RawLength) != 0)
-            {
-                seconds = source.Single();
-            }
-
-            var input = last.Input;
-            if ((flags & Changed.Keys) != 0)
-            {
-                input = input with { KeyAxes = Pair(source, axes, 0, StickScale) };
-            }
-
-            if ((flags & Changed.Stick) != 0)
-            {
-                input = input with { PadAxes = Pair(source, axes, 2, StickScale) };
-            }
-
-            if ((flags & Changed.Pointer) != 0)
-            {
-                input = input with { PointerPosition = Pair(source, axes, 4, PointerScale) };
-            }
-
-            if ((flags & Changed.Buttons) != 0)
-            {
-                var touches = (int)source.Signed();
-                var pressed = source.Byte();
-                input = input with
-                {
-                    TouchCount = touches,
-                    PrimaryPressed = (pressed & 1) != 0,
-                    AnyButtonPressed = (pressed & 2) != 0,
-                    ConfirmPressed = (pressed & 4) != 0,
-                    BackPressed = (pressed & 8) != 0,
-                    StatsPanelPressed = (pressed & 16) != 0,
-                    DeveloperPanelPressed = (pressed & 32) != 0,
-                    PrimaryReleased = (pressed & 64) != 0,
-                    PointerOutside = (pressed & 128) != 0,
-                    DigitPressed = (int)source.Signed(),
-                    NavigatePressed = (int)source.Signed(),
-                    NavigateUpDown = (int)source.Signed(),
-                };
-            }
-
-            var actions = (flags & Changed.Actions) != 0 ? (ReplayAction)source.Byte() : ReplayAction.None;
-            frames.Add(new ReplayFrame(seconds, input, actions));
-
-            // A run of repeats repeats the frame's length and input, never what was done before it.
-            last = new ReplayFrame(seconds, input, ReplayAction.None);
+            duration += frame.Seconds;
         }
 
-        if (source.Varint() != (ulong)frames.Count)
-        {
-            throw new InvalidDataException("its frame count does not match its frames");
-        }
-
-        return (frames, source.Text());
+        return (frames.Read, duration, frames.Position);
     }
 
-    private static Vector2 Pair(ByteSource source, QuantisedFloats axes, int axis, float scale) =>
-        new(axes.Read(source, axis, scale), axes.Read(source, axis + 1, scale));
+    // What the file claims, fit for one line of a message.
+    private static string Quoted(string text) => string.Concat(text.Select(c => char.IsControl(c) ? '?' : c));
+
 }

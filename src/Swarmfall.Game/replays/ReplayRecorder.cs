@@ -51,7 +51,16 @@ public sealed class ReplayRecorder : IFrameListener
         }
     }
 
-    /// <summary>Ends the recording of the run in the arena; its file, or null when no run is being recorded.</summary>
+    /// <summary>
+    /// Why the run being recorded cannot be kept in a replay any reader accepts (it ran longer
+    /// than <see cref="ReplayLimits.MaxFrames"/>, or started from clocks or upgrades beyond the
+    /// limits), or null when it can.
+    /// </summary>
+    public string? Unkeepable => frames.Overflowed ? "it ran longer than any replay holds"
+        : System.Text.Encoding.UTF8.GetByteCount(GameVersion.Text) > ReplayLimits.MaxVersionBytes ? "the game's version is too long a text"
+        : ReplayLimits.Refusal(start) ?? ReplayLimits.Refusal(RunRules.Current.Upgrades);
+
+    /// <summary>Ends the recording of the run in the arena; its file, or null when no run is being recorded or it is <see cref="Unkeepable"/>.</summary>
     /// <param name="endLine">What the run came to, as the run printed it.</param>
     public byte[]? Finish(string endLine)
     {
@@ -61,7 +70,13 @@ public sealed class ReplayRecorder : IFrameListener
         }
 
         Recording = false;
+        if (Unkeepable is not null)
+        {
+            return null;
+        }
+
         frames.Finish(endLine);
         return ReplayFile.Bytes(GameVersion.Text, RunRules.Current, start, frames);
     }
+
 }

@@ -21,7 +21,7 @@ public sealed class ReplayFileTests
             new(FrameLength.Quantised(0.016667f), InputFrame.Keys(1f, 0f), ReplayAction.None),
             new(FrameLength.Quantised(0.016667f), InputFrame.Keys(1f, 0f), ReplayAction.None),
             new(1f / 60f, new InputFrame { KeyAxes = Vector2.Normalize(Vector2.One), PointerPosition = new Vector2(960.125f, -0f) }, ReplayAction.None),
-            new(1f / 60f, new InputFrame { PadAxes = new Vector2(0.3333f, float.NaN), TouchCount = 1, PrimaryPressed = true, DigitPressed = 3, NavigatePressed = -1, NavigateUpDown = 1 }, ReplayAction.None),
+            new(1f / 60f, new InputFrame { PadAxes = new Vector2(0.3333f, -0.77777f), TouchCount = 1, PrimaryPressed = true, DigitPressed = 3, NavigatePressed = -1, NavigateUpDown = 1 }, ReplayAction.None),
             new(0f, new InputFrame { AnyButtonPressed = true, ConfirmPressed = true, BackPressed = true, StatsPanelPressed = true, DeveloperPanelPressed = true, PrimaryReleased = true, PointerPosition = new Vector2(17.5f, 1079.875f) }, ReplayAction.EndRun),
             new(0f, new InputFrame { PointerOutside = true }, ReplayAction.None),
             new(0f, default, ReplayAction.None),

@@ -16,7 +16,7 @@ public static class ReplayCommand
     public const int RefusedExitCode = ExitCodes.Refused;
 
     /// <summary>Largest file read: far beyond any run's replay, and short of memory trouble.</summary>
-    private const int MaxBytes = 64 << 20;
+    public const int MaxBytes = 64 << 20;
 
     public static int Run(string path, bool headless, TextWriter output, TextWriter errors)
     {

@@ -104,7 +104,8 @@ public static class InputFile
         return null;
     }
 
-    private static string? PathRefusal(string path)
+    /// <summary>Why <paramref name="path"/> cannot name a file, from its text alone: empty, too long, or a name in it too long.</summary>
+    public static string? PathRefusal(string path)
     {
         if (path.Length == 0)
         {

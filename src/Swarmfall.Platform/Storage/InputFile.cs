@@ -53,7 +53,10 @@ public static class InputFile
 
         try
         {
-            return new FileInfo(path).Length > limit ? TooLarge(limit) : null;
+            // A link's own size is its target's name: what counts is the file it leads to.
+            var info = new FileInfo(path);
+            var size = (info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo)?.Length ?? 0;
+            return size > limit ? TooLarge(limit) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

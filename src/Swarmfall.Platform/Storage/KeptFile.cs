@@ -88,7 +88,7 @@ public sealed class KeptFile
             TryWrite(target!, format(defaults));
         }
 
-        return new LoadOutcome<T>(defaults, $"{Named} could not be used ({problem}); kept it as {backup} and started from the defaults", target);
+        return new LoadOutcome<T>(defaults, $"{Named} could not be used ({problem}); kept it as {Quoted.Clip(backup)} and started from the defaults", target);
     }
 
     /// <summary>
@@ -198,7 +198,7 @@ public sealed class KeptFile
         {
             case ({ } backup, _):
                 stillWritable = true;
-                return (default, $"{Named} was changed into something unusable ({problem}); kept it as {backup} and saved this session's values");
+                return (default, $"{Named} was changed into something unusable ({problem}); kept it as {Quoted.Clip(backup)} and saved this session's values");
             case (_, var failure):
                 return (default, $"{Named} was changed into something unusable ({problem}) that could not be kept aside ({failure?.TrimEnd('.')}); left it alone and nothing more will be saved");
         }

@@ -33,6 +33,7 @@ public sealed class HostilePathTests : IDisposable
             ("plain/inside", "does not exist", "does not exist", "its folder is a regular file, not a folder", "is inside"),
             ("missing", "does not exist", "does not exist", "", ""),
             ("over-long", "has a name longer than 255 characters", "has a name longer than 255 characters", "has a name longer than 255 characters", ""),
+            ("folder-with-pipe", "", "", "", "cue-shot-1.wav: it is a named pipe, not a regular file"),
             ("", "FILE needs a file path, not ''", "--pad-script needs a file path, not ''", "--screenshot needs a file path, not ''", "FOLDER needs a folder path, not ''"),
         ];
 
@@ -93,6 +94,10 @@ public sealed class HostilePathTests : IDisposable
                 break;
             case "folder":
                 Directory.CreateDirectory(path);
+                break;
+            case "folder-with-pipe":
+                Directory.CreateDirectory(path);
+                MakeFifo(Path.Combine(path, "cue-shot-1.wav"));
                 break;
             case "plain/inside":
                 File.WriteAllText(Path.Combine(folder, "plain"), "x");

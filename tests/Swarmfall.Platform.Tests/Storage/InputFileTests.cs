@@ -61,6 +61,16 @@ public sealed class InputFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task APipePutWhereACheckedFileStoodReadsAsEmptyWithoutWaitingForAWriter()
+    {
+        var path = Fixture("fifo");
+
+        var bytes = await Task.Run(() => SafeFile.ReadAtMost(path, 16)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Empty(bytes);
+    }
+
     public static TheoryData<string, string?> Writes => new()
     {
         { "missing", null },

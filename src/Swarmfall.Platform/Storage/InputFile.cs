@@ -88,6 +88,11 @@ public static class InputFile
     /// <summary>Why files may not be written in the folder <paramref name="path"/>: something else is in its place (or in a parent's).</summary>
     public static string? FolderRefusal(string? path)
     {
+        if (path is not null && NameRefusal(path) is { } refusal)
+        {
+            return refusal;
+        }
+
         for (var folder = path; !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
         {
             var kind = FileKinds.Of(folder, followLinks: true);
@@ -108,7 +113,10 @@ public static class InputFile
     }
 
     /// <summary>Why <paramref name="path"/> cannot name a file, from its text alone: empty, too long, or a name in it too long.</summary>
-    public static string? PathRefusal(string path)
+    public static string? PathRefusal(string path) =>
+        NameRefusal(path) ?? (Path.EndsInDirectorySeparator(path) ? "names a folder, not a file" : null);
+
+    private static string? NameRefusal(string path)
     {
         if (path.Length == 0)
         {
@@ -125,7 +133,7 @@ public static class InputFile
             return $"has a name longer than {MaxNameLength} characters";
         }
 
-        return Path.EndsInDirectorySeparator(path) ? "names a folder, not a file" : null;
+        return null;
     }
 
     private static string TooLarge(long limit) => $"is larger than {limit} bytes";

@@ -23,24 +23,25 @@ public sealed class HostilePathTests : IDisposable
             ["pad script"] = ["--pad-script", "{0}", "--frames", "1"],
             ["screenshot"] = ["--frames", "1", "--screenshot", "{0}"],
             ["sound-check"] = ["sound-check", "{0}", "1"],
+            ["icons"] = ["--write-icon", "{0}"],
         };
-        (string Path, string Replay, string Pad, string Screenshot, string Sound)[] paths =
+        (string Path, string Replay, string Pad, string Screenshot, string Sound, string Icons)[] paths =
         [
-            ("fifo", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a folder"),
-            ("link-to-fifo", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a folder"),
-            ("/dev/zero", "is a character device, not a regular file", "is a character device, not a regular file", "is a character device, not a regular file", "is a character device, not a folder"),
-            ("folder", "is a directory, not a regular file", "is a directory, not a regular file", "is a directory, not a regular file", ""),
-            ("plain/inside", "does not exist", "does not exist", "its folder is a regular file, not a folder", "is inside"),
-            ("missing", "does not exist", "does not exist", "", ""),
-            ("over-long", "has a name longer than 255 characters", "has a name longer than 255 characters", "has a name longer than 255 characters", ""),
-            ("folder-with-pipe", "", "", "", "cue-shot-1.wav: it is a named pipe, not a regular file"),
-            ("", "FILE needs a file path, not ''", "--pad-script needs a file path, not ''", "--screenshot needs a file path, not ''", "FOLDER needs a folder path, not ''"),
+            ("fifo", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a folder", "is a named pipe, not a folder"),
+            ("link-to-fifo", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a regular file", "is a named pipe, not a folder", "is a named pipe, not a folder"),
+            ("/dev/zero", "is a character device, not a regular file", "is a character device, not a regular file", "is a character device, not a regular file", "is a character device, not a folder", "is a character device, not a folder"),
+            ("folder", "is a directory, not a regular file", "is a directory, not a regular file", "is a directory, not a regular file", "", ""),
+            ("plain/inside", "does not exist", "does not exist", "its folder is a regular file, not a folder", "is inside", "is inside"),
+            ("missing", "does not exist", "does not exist", "", "", ""),
+            ("over-long", "has a name longer than 255 characters", "has a name longer than 255 characters", "has a name longer than 255 characters", "has a name longer than 255 characters", "has a name longer than 255 characters"),
+            ("folder-with-pipe", "", "", "", "cue-shot-1.wav: it is a named pipe, not a regular file", ""),
+            ("", "FILE needs a file path, not ''", "--pad-script needs a file path, not ''", "--screenshot needs a file path, not ''", "FOLDER needs a folder path, not ''", "--write-icon needs a folder, not ''"),
         ];
 
         var cases = new TheoryData<string, string, int, string>();
-        foreach (var (path, replay, pad, screenshot, sound) in paths)
+        foreach (var (path, replay, pad, screenshot, sound, icons) in paths)
         {
-            foreach (var (command, said) in new[] { ("replay", replay), ("pad script", pad), ("screenshot", screenshot), ("sound-check", sound) })
+            foreach (var (command, said) in new[] { ("replay", replay), ("pad script", pad), ("screenshot", screenshot), ("sound-check", sound), ("icons", icons) })
             {
                 // An empty cell is a path the command can use (a folder it makes, a new file).
                 if (said.Length > 0)
@@ -58,7 +59,7 @@ public sealed class HostilePathTests : IDisposable
     public void APathThatCannotBeUsedIsRefusedInOneShortLine(string command, string path, int exitCode, string said)
     {
         var args = command.Split('\u0001').Select(arg => arg == "{0}" ? Fixture(path) : arg).ToList();
-        if (args[0].StartsWith("--", StringComparison.Ordinal))
+        if (args[0].StartsWith("--", StringComparison.Ordinal) && args[0] != "--write-icon")
         {
             // A start of the window keeps its save in the test's folder, away from the user's.
             args.AddRange(["--prefs", Path.Combine(folder, "prefs.json")]);

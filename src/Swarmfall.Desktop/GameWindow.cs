@@ -101,7 +101,7 @@ public sealed class GameWindow
 
     /// <summary>The pad the player holds, or the script of <c>--pad-script</c>, checked when the options were read.</summary>
     private IGamepad Gamepad() => options.PadScriptPath is { } script
-        ? ScriptedGamepad.Parse(File.ReadLines(script), out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
+        ? ScriptedGamepad.Load(script, out _) ?? throw new InvalidOperationException("The pad script was checked as the options were read.")
         : new RaylibGamepad();
 
     /// <summary>

@@ -8,11 +8,11 @@ namespace Swarmfall.Desktop;
 
 public static class Program
 {
-    public const int UsageExitCode = GameCommandLine.UsageExitCode;
-    public const int NoDisplayExitCode = 1;
+    public const int UsageExitCode = ExitCodes.Usage;
+    public const int NoDisplayExitCode = ExitCodes.Refused;
 
     /// <summary>The game was played, but its save file could not be used or written: the progress is not kept.</summary>
-    public const int SaveTroubleExitCode = 1;
+    public const int SaveTroubleExitCode = ExitCodes.Refused;
 
     public static int Main(string[] args)
     {
@@ -29,6 +29,12 @@ public static class Program
         {
             streams.Output.WriteLine(AppVersion.Line);
             return 0;
+        }
+
+        if (NamedFiles.Refusal(options) is { } refusal)
+        {
+            streams.Error.WriteLine(GameCommandLine.OneLine($"Swarmfall: {refusal}"));
+            return ExitCodes.Refused;
         }
 
         if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop;
 
@@ -10,6 +11,13 @@ public static class ScreenCapture
     {
         // raylib's own screenshot call drops the folder; reading the screen and exporting keeps it.
         Rlgl.DrawRenderBatchActive();
+
+        // Checked as the options were read, and again here: a pipe put there since would hold the write forever.
+        if (InputFile.WriteRefusal(path) is { } refusal)
+        {
+            throw new IOException($"Could not write the screenshot to {Quoted.Clip(path)}: it {refusal}.");
+        }
+
         var directory = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(directory))
         {

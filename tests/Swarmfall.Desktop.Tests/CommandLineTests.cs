@@ -34,7 +34,7 @@ public sealed class CommandLineTests
         { ["--msaa", "4"], "--msaa needs on, off or auto" },
         { ["--msaa", "On"], "--msaa needs on, off or auto" },
         { ["--esc-at", "0"], "--esc-at needs a whole number of at least 1" },
-        { ["--pad-script", "/no/such/script.pad"], "--pad-script needs a file that exists" },
+        { ["--pad-script", ""], "--pad-script needs a file path, not ''" },
         { ["--settings-at", "soon"], "--settings-at needs a whole number of at least 1" },
         { ["--die", "--die"], "twice" },
     };
@@ -48,18 +48,19 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void APadScriptIsReadAsTheOptionsAreAndOneThatDoesNotReadIsRefusedWithItsLine()
+    public void APadScriptIsReadBeforeTheWindowOpensAndOneThatDoesNotReadIsRefusedWithItsLine()
     {
         var script = Path.GetTempFileName();
         try
         {
             File.WriteAllText(script, "10 RightFaceDown\n20 Bogus\n");
-            Assert.False(LaunchOptions.TryParse(["--pad-script", script], out _, out var error));
-            Assert.Contains($"--pad-script {script}: line 2", error, StringComparison.Ordinal);
+            Assert.True(LaunchOptions.TryParse(["--pad-script", script], out var options, out var error), error);
+            Assert.StartsWith($"--pad-script {script}: line 2", NamedFiles.Refusal(options), StringComparison.Ordinal);
 
             File.WriteAllText(script, "10 RightFaceDown\n20 stick 1 0\n");
-            Assert.True(LaunchOptions.TryParse(["--pad-script", script], out var options, out error), error);
+            Assert.True(LaunchOptions.TryParse(["--pad-script", script], out options, out error), error);
             Assert.Equal(script, options.PadScriptPath);
+            Assert.Null(NamedFiles.Refusal(options));
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swarmfall.Desktop.Launch;
 using Swarmfall.Game.Core;
 
 namespace Swarmfall.Desktop.Audio;
@@ -113,7 +114,7 @@ public static class SoundCheck
         var (a, b, r) = pairs[0];
         met &= Goal(output, $"most alike cues of different meaning: {a} and {b}, octave-band correlation {r:0.000}, under {MaxCorrelation}", r < MaxCorrelation);
         output.WriteLine($"files in {Path.GetFullPath(outputFolder)}");
-        return met ? 0 : 1;
+        return met ? ExitCodes.Done : ExitCodes.Refused;
     }
 
     /// <summary>The music in one state, settled, for one pass of its piece, at the default music volume.</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Swarmfall.Desktop.Launch;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Audio;
 
@@ -9,7 +10,7 @@ public static class SoundCheckCommandLine
     public static readonly Argument<string> Folder = new("FOLDER")
     {
         Description = "Where the WAV files go (made if missing)",
-        CustomParser = result => Path.GetFullPath(result.Tokens[0].Value),
+        CustomParser = result => OptionKinds.PathArgument(result, "FOLDER", "a folder path"),
     };
 
     public static readonly Argument<ulong> Seed = new("SEED")
@@ -35,7 +36,17 @@ public static class SoundCheckCommandLine
         {
             Folder, Seed,
         };
-        command.SetAction(result => SoundCheck.Run(result.GetValue(Folder)!, result.GetValue(Seed), result.InvocationConfiguration.Output));
+        command.SetAction(result =>
+        {
+            var folder = result.GetValue(Folder)!;
+            if (InputFile.FolderRefusal(folder) is { } refusal)
+            {
+                result.InvocationConfiguration.Error.WriteLine($"Swarmfall: cannot write the sounds into {Quoted.Clip(folder)}: it {refusal}");
+                return ExitCodes.Refused;
+            }
+
+            return SoundCheck.Run(folder, result.GetValue(Seed), result.InvocationConfiguration.Output);
+        });
         return command;
     }
 }

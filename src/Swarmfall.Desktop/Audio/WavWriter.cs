@@ -1,3 +1,5 @@
+using Swarmfall.Platform.Storage;
+
 namespace Swarmfall.Desktop.Audio;
 
 /// <summary>Writes a 16-bit WAV file piece by piece from float samples (full scale 1), so a long render need not be held.</summary>
@@ -11,6 +13,13 @@ public sealed class WavWriter : IDisposable
     public WavWriter(string path, int channels)
     {
         this.channels = channels;
+
+        // A pipe or a device in the file's place would hold the write or swallow it.
+        if (InputFile.WriteRefusal(path) is { } refusal)
+        {
+            throw new IOException($"Could not write {Quoted.Clip(path)}: it {refusal}");
+        }
+
         file = File.Create(path);
         file.Write(new byte[WavFile.HeaderBytes]);
     }

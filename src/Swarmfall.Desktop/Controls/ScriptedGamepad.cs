@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Controls;
 
@@ -13,6 +15,9 @@ namespace Swarmfall.Desktop.Controls;
 public sealed class ScriptedGamepad : IGamepad
 {
     public const string ScriptName = "Scripted gamepad";
+
+    /// <summary>Far longer than any script a run plays through.</summary>
+    public const int MaxScriptBytes = 1 << 20;
 
     private readonly Dictionary<int, List<GamepadButton>> presses;
     private readonly SortedList<int, Vector2> sticks;
@@ -33,6 +38,18 @@ public sealed class ScriptedGamepad : IGamepad
     /// <summary>The frame being played, counted from 1.</summary>
     public int Frame => frame;
 
+    /// <summary>The script in the file at <paramref name="path"/>, or null with why it could not be read or its first line's fault.</summary>
+    public static ScriptedGamepad? Load(string path, out string error)
+    {
+        if (InputFile.TryRead(path, MaxScriptBytes, out var bytes) is { } refusal)
+        {
+            error = $"it {refusal}";
+            return null;
+        }
+
+        return Parse(Encoding.UTF8.GetString(bytes).ReplaceLineEndings("\n").Split('\n'), out error);
+    }
+
     /// <summary>The script read from <paramref name="lines"/>, or null with the first line's fault.</summary>
     public static ScriptedGamepad? Parse(IEnumerable<string> lines, out string error)
     {
@@ -52,7 +69,7 @@ public sealed class ScriptedGamepad : IGamepad
 
             if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var at) || at < 1)
             {
-                error = $"line {number}: '{words[0]}' is not a frame number of at least 1";
+                error = $"line {number}: '{Quoted.Clip(words[0])}' is not a frame number of at least 1";
                 return null;
             }
 
@@ -72,7 +89,7 @@ public sealed class ScriptedGamepad : IGamepad
             }
             else
             {
-                error = $"line {number}: '{line.Trim()}' is neither FRAME BUTTON nor FRAME stick X Y";
+                error = $"line {number}: '{Quoted.Clip(line.Trim())}' is neither FRAME BUTTON nor FRAME stick X Y";
                 return null;
             }
         }

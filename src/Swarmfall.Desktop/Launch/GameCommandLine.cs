@@ -18,7 +18,10 @@ public static class GameCommandLine
     public const string ProgramName = "Swarmfall";
 
     /// <summary>Refused command lines exit with this code, after saying why on the error stream.</summary>
-    public const int UsageExitCode = 2;
+    public const int UsageExitCode = ExitCodes.Usage;
+
+    /// <summary>The longest line a refusal prints.</summary>
+    public const int MaxLineLength = 200;
 
     // No response files: a save file's path may begin with '@'.
     private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
@@ -47,10 +50,19 @@ public static class GameCommandLine
         var streams = new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false };
         if (result.Action is not ParseErrorAction)
         {
-            return result.Invoke(streams);
+            try
+            {
+                return result.Invoke(streams);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A file that went wrong under a command after its checks (a disk full, a path made a pipe since): one line, no trace.
+                errors.WriteLine(OneLine($"{ProgramName}: {e.Message}"));
+                return ExitCodes.Refused;
+            }
         }
 
-        errors.WriteLine(ErrorsOf(result));
+        errors.WriteLine(string.Join(Environment.NewLine, ErrorsOf(result).Split(Environment.NewLine).Select(OneLine)));
         var command = result.CommandResult.Command is RootCommand ? ProgramName : $"{ProgramName} {result.CommandResult.Command.Name}";
         errors.WriteLine($"{ProgramName}: see '{command} --help' for the options");
         return UsageExitCode;
@@ -61,6 +73,13 @@ public static class GameCommandLine
         result.Action is ParseErrorAction
             ? string.Join(Environment.NewLine, result.Errors.Select(e => e.Message).Distinct().Select(m => $"{ProgramName}: {m}"))
             : "";
+
+    /// <summary>A message as a refusal prints it: one line of at most <see cref="MaxLineLength"/> characters.</summary>
+    public static string OneLine(string message)
+    {
+        var line = message.ReplaceLineEndings(" ");
+        return line.Length > MaxLineLength ? line[..(MaxLineLength - 3)] + "..." : line;
+    }
 
     /// <summary>The options <paramref name="command"/> shows in its help (a command's own and those it takes from the root, like --help): what the README's tables list.</summary>
     public static IEnumerable<Option> Shown(Command command) =>

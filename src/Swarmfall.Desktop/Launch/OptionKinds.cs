@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Launch;
 
@@ -40,7 +41,7 @@ public static class OptionKinds
 
             if (!read(token.Value, out var value))
             {
-                result.AddError($"{name} needs {needs}, not '{token.Value}'");
+                result.AddError($"{name} needs {needs}, not '{Quoted.Clip(token.Value)}'");
             }
 
             return value;
@@ -80,6 +81,19 @@ public static class OptionKinds
         {
             return false;
         }
+    }
+
+    /// <summary>A command's path argument in its full form; an empty or malformed one is refused like a bad option's value.</summary>
+    public static string PathArgument(ArgumentResult result, string name, string needs)
+    {
+        var text = result.Tokens[0].Value;
+        if (FullPath(text, out var full))
+        {
+            return full!;
+        }
+
+        result.AddError($"{name} needs {needs}, not '{Quoted.Clip(text)}'");
+        return "";
     }
 
     /// <summary>One of a few words, each standing for a value.</summary>

@@ -49,8 +49,7 @@ public static class PlayCommandLine
 
     public static readonly Option<string?> PadScript = OptionKinds.Value<string?>(
         "--pad-script", "PATH",
-        "Play a gamepad from a script instead of the real one: lines \"FRAME BUTTON\" or \"FRAME stick X Y\"", "a file that exists",
-        (string text, out string? full) => OptionKinds.FullPath(text, out full) && File.Exists(full));
+        "Play a gamepad from a script instead of the real one: lines \"FRAME BUTTON\" or \"FRAME stick X Y\"", "a file path", OptionKinds.FullPath);
 
     public static readonly Option<bool> Die = OptionKinds.Flag(
         "--die", "Once the first cards are chosen, the player's health drops to zero (needs --autopick to get there)");
@@ -122,12 +121,6 @@ public static class PlayCommandLine
                 result.AddError("--screenshot needs --frames, so there is a last frame to save");
             }
 
-            // A path already refused has no script to read.
-            if (result.GetResult(PadScript) is { Tokens: [var token] } && OptionKinds.FullPath(token.Value, out var script) && File.Exists(script)
-                && Controls.ScriptedGamepad.Parse(File.ReadLines(script!), out var fault) is null)
-            {
-                result.AddError($"--pad-script {script}: {fault}");
-            }
         });
     }
 

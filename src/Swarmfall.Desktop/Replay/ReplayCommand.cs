@@ -1,6 +1,8 @@
+using Swarmfall.Desktop.Launch;
 using Swarmfall.Desktop.Shell;
 using Swarmfall.Game.Flow;
 using Swarmfall.Game.Replays;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Replay;
 
@@ -11,10 +13,10 @@ namespace Swarmfall.Desktop.Replay;
 public static class ReplayCommand
 {
     public const string Name = "replay";
-    public const int RefusedExitCode = 1;
+    public const int RefusedExitCode = ExitCodes.Refused;
 
     /// <summary>Largest file read: far beyond any run's replay, and short of memory trouble.</summary>
-    private const int MaxBytes = 64 << 20;
+    public const int MaxBytes = 64 << 20;
 
     public static int Run(string path, bool headless, TextWriter output, TextWriter errors)
     {
@@ -25,7 +27,7 @@ public static class ReplayCommand
         }
         catch (ReplayRefusedException e)
         {
-            errors.WriteLine($"Swarmfall: cannot play the replay {path}: {e.Message}");
+            errors.WriteLine(GameCommandLine.OneLine($"Swarmfall: cannot play the replay {Quoted.Clip(path)}: {e.Message}"));
             return RefusedExitCode;
         }
 
@@ -55,19 +57,9 @@ public static class ReplayCommand
     /// <exception cref="ReplayRefusedException">The file cannot be read or played.</exception>
     public static Game.Replays.Replay Open(string path)
     {
-        byte[] bytes;
-        try
+        if (InputFile.TryRead(path, MaxBytes, out var bytes) is { } refusal)
         {
-            if (new FileInfo(path).Length > MaxBytes)
-            {
-                throw new ReplayRefusedException("it is far larger than any replay");
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ReplayRefusedException($"it could not be read ({e.Message.TrimEnd('.')})");
+            throw new ReplayRefusedException($"it {refusal}");
         }
 
         return ReplayFile.Read(bytes, GameVersion.Text);

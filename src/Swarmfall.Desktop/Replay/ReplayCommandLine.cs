@@ -9,6 +9,7 @@ public static class ReplayCommandLine
     public static readonly Argument<string> File = new("FILE")
     {
         Description = "The replay to play: one of the replays folder beside the save file, or a copy of one",
+        CustomParser = result => OptionKinds.PathArgument(result, "FILE", "a file path"),
     };
 
     public static readonly Option<bool> Headless = OptionKinds.Flag(

@@ -32,6 +32,11 @@ public sealed partial class ReplayShelf(string folder)
         CheckFolder();
         var name = string.Create(CultureInfo.InvariantCulture, $"{RunPrefix}{utc:yyyyMMdd-HHmmss-fff}-{seed}{ReplayFormat.Extension}");
         var path = Path.Combine(Folder, name);
+        if (InputFile.FolderRefusal(Folder) is { } refusal)
+        {
+            throw new IOException($"it {refusal}");
+        }
+
         SafeFile.WriteAtomically(path, replay);
         DropOldest();
         return path;
@@ -53,7 +58,12 @@ public sealed partial class ReplayShelf(string folder)
                 path = Path.Combine(folder, $"{stem}-{n}{ReplayFormat.Extension}");
             }
 
-            SafeFile.WriteAtomically(path, File.ReadAllBytes(replay));
+            if (InputFile.TryRead(replay, ReplayCommand.MaxBytes, out var bytes) is { } refusal)
+            {
+                return $"Could not save the replay: {Quoted.Clip(replay)} {refusal}";
+            }
+
+            SafeFile.WriteAtomically(path, bytes);
             return "Saved as " + path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -7,6 +7,7 @@ using Swarmfall.Game.Records;
 using Swarmfall.Game.Replays;
 using Swarmfall.Platform;
 using Swarmfall.Platform.Scene;
+using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Replay;
 
@@ -101,7 +102,7 @@ public sealed class RunRecording
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             RunReplays.LastPath = null;
-            engine.Log.Warn($"The replay could not be kept in {shelf.Folder}: {e.Message.TrimEnd('.')}");
+            engine.Log.Warn($"The replay could not be kept in {Quoted.Clip(shelf.Folder)}: {e.Message.TrimEnd('.')}");
         }
 
         var record = new RunRecord(DateOnly.FromDateTime(now), setup.Character, summary.Survived, summary.Level, summary.Kills, summary.Coins, setup.Seed, summary.End == RunEnd.Win, setup.Daily, setup.Difficulty);

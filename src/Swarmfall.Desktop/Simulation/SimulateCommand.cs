@@ -14,7 +14,7 @@ namespace Swarmfall.Desktop.Simulation;
 public static class SimulateCommand
 {
     public const string Name = "simulate";
-    public const int FailedRunExitCode = 1;
+    public const int FailedRunExitCode = Launch.ExitCodes.Refused;
 
     /// <summary>Plays one run of a seed, telling a listener its run time now and then.</summary>
     public delegate RunSummary RunPlayer(SimulateOptions options, ulong seed, Action<float> progress);

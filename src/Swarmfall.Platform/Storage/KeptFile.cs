@@ -29,6 +29,9 @@ public sealed class KeptFile
 
     public string Label { get; }
 
+    /// <summary>The label and the path, as messages begin.</summary>
+    private string Named => $"{Label} {Quoted.Clip(Path)}";
+
     /// <summary>
     /// Reads the file into a value. <paramref name="parse"/> throws on anything it does not
     /// recognise; <paramref name="format"/> writes the defaults where a link's target was kept aside,
@@ -39,7 +42,7 @@ public sealed class KeptFile
         var (target, refusal) = Examine();
         if (refusal is not null)
         {
-            return new LoadOutcome<T>(defaults, $"{Label} {Path} {refusal}; left it alone and nothing will be saved", null);
+            return new LoadOutcome<T>(defaults, $"{Named} {refusal}; left it alone and nothing will be saved", null);
         }
 
         using var hold = TryHold(target!);
@@ -61,23 +64,23 @@ public sealed class KeptFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new LoadOutcome<T>(defaults, $"{Label} {Path} could not be read ({e.Message.TrimEnd('.')}); left it alone and nothing will be saved", null);
+            return new LoadOutcome<T>(defaults, $"{Named} could not be read ({e.Message.TrimEnd('.')}); left it alone and nothing will be saved", null);
         }
 
         if (TryParse(bytes, parse, out var value) is not { } problem)
         {
-            return new LoadOutcome<T>(value!, readOnly ? $"{Label} {Path} is read-only; changes will not be saved" : null, readOnly ? null : target);
+            return new LoadOutcome<T>(value!, readOnly ? $"{Named} is read-only; changes will not be saved" : null, readOnly ? null : target);
         }
 
         if (readOnly)
         {
-            return new LoadOutcome<T>(defaults, $"{Label} {Path} could not be used ({problem}) and is read-only; left it alone, started from the defaults and nothing will be saved", null);
+            return new LoadOutcome<T>(defaults, $"{Named} could not be used ({problem}) and is read-only; left it alone, started from the defaults and nothing will be saved", null);
         }
 
         var (backup, failure) = SafeFile.KeepAside(target!);
         if (backup is null)
         {
-            return new LoadOutcome<T>(defaults, $"{Label} {Path} could not be used ({problem}) nor kept aside ({failure?.TrimEnd('.')}); left it alone, started from the defaults and nothing will be saved", null);
+            return new LoadOutcome<T>(defaults, $"{Named} could not be used ({problem}) nor kept aside ({failure?.TrimEnd('.')}); left it alone, started from the defaults and nothing will be saved", null);
         }
 
         if (target != Path)
@@ -85,7 +88,7 @@ public sealed class KeptFile
             TryWrite(target!, format(defaults));
         }
 
-        return new LoadOutcome<T>(defaults, $"{Label} {Path} could not be used ({problem}); kept it as {backup} and started from the defaults", target);
+        return new LoadOutcome<T>(defaults, $"{Named} could not be used ({problem}); kept it as {Quoted.Clip(backup)} and started from the defaults", target);
     }
 
     /// <summary>
@@ -119,6 +122,11 @@ public sealed class KeptFile
         if (System.IO.Path.EndsInDirectorySeparator(Path) || System.IO.Path.GetFileName(Path).Length == 0)
         {
             return (null, "names a folder, not a file");
+        }
+
+        if (InputFile.PathRefusal(Path) is { } refusal)
+        {
+            return (null, refusal);
         }
 
         var kind = FileKinds.Of(Path);
@@ -167,7 +175,7 @@ public sealed class KeptFile
         if (kind != FileKind.Regular || FileKinds.IsReadOnly(target))
         {
             var what = kind == FileKind.Regular ? "read-only" : FileKinds.Describe(kind);
-            return (default, $"{Label} {Path} has become {what}; left it alone and nothing more will be saved");
+            return (default, $"{Named} has become {what}; left it alone and nothing more will be saved");
         }
 
         byte[] bytes;
@@ -177,7 +185,7 @@ public sealed class KeptFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (default, $"{Label} {Path} could not be read again ({e.Message.TrimEnd('.')}); left it alone and nothing more will be saved");
+            return (default, $"{Named} could not be read again ({e.Message.TrimEnd('.')}); left it alone and nothing more will be saved");
         }
 
         if (TryParse(bytes, parse, out var value) is not { } problem)
@@ -190,9 +198,9 @@ public sealed class KeptFile
         {
             case ({ } backup, _):
                 stillWritable = true;
-                return (default, $"{Label} {Path} was changed into something unusable ({problem}); kept it as {backup} and saved this session's values");
+                return (default, $"{Named} was changed into something unusable ({problem}); kept it as {Quoted.Clip(backup)} and saved this session's values");
             case (_, var failure):
-                return (default, $"{Label} {Path} was changed into something unusable ({problem}) that could not be kept aside ({failure?.TrimEnd('.')}); left it alone and nothing more will be saved");
+                return (default, $"{Named} was changed into something unusable ({problem}) that could not be kept aside ({failure?.TrimEnd('.')}); left it alone and nothing more will be saved");
         }
     }
 
@@ -247,8 +255,7 @@ public sealed class KeptFile
     }
 
     // A key read from the file may hold line breaks and other controls; a report stays one line.
-    private static string OneLine(string message) =>
-        new string([.. message.Select(c => char.IsControl(c) ? '?' : c)]).TrimEnd('.');
+    private static string OneLine(string message) => Quoted.Clip(message.TrimEnd('.'), Quoted.MaxReasonLength);
 
     private string? ResolvedLink()
     {

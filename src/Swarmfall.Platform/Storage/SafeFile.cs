@@ -104,7 +104,9 @@ public static partial class SafeFile
     /// <summary>Reads a whole file, or its first <paramref name="limit"/> + 1 bytes when it is longer.</summary>
     public static byte[] ReadAtMost(string path, int limit)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+        using var stream = UnixFiles.OpenToRead(path) is { } handle
+            ? new FileStream(handle, FileAccess.Read, bufferSize: 1)
+            : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
         var buffer = new byte[limit + 1];
         var filled = 0;
         int read;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Swarmfall.Platform.Storage;
 
@@ -18,6 +19,8 @@ internal static class UnixFiles
     private const int StatxSize = 256;
     private const int WriteAccess = 2;
     private const int ReadOnlyOpen = 0;
+    private const int NoWaiting = 0x800;
+    private const int CloseOnExec = 0x80000;
 
     /// <summary>The mode word (type and permission bits) of <paramref name="path"/>, or null when it cannot be read here.</summary>
     public static (int Mode, int Error)? Mode(string path, bool followLinks)
@@ -77,6 +80,29 @@ internal static class UnixFiles
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // No C library to ask: the rename stands, only its durability is left to the system.
+        }
+    }
+
+    /// <summary>
+    /// Opens a file for reading without waiting: a named pipe put where a checked file stood reads
+    /// as empty instead of holding the reader until a writer comes. Null where the C library cannot
+    /// be asked (not Linux) or the open failed; the caller then opens the file the usual way.
+    /// </summary>
+    public static SafeFileHandle? OpenToRead(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        try
+        {
+            var handle = Open(Terminated(path), ReadOnlyOpen | NoWaiting | CloseOnExec);
+            return handle >= 0 ? new SafeFileHandle(handle, ownsHandle: true) : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
         }
     }
 

@@ -1,0 +1,59 @@
+using CsCheck;
+using Swarmfall.Platform.Storage;
+using Swarmfall.Tests.Shared;
+
+namespace Swarmfall.Platform.Tests.Storage;
+
+/// <summary>The save's reader against files the game never wrote, and its writer against every value a save can hold.</summary>
+public sealed class PreferenceFileProperties
+{
+    private const long Iterations = 300;
+
+    private static readonly Gen<string> AnyKey = Gen.String[Gen.Char.AlphaNumeric, 1, 12];
+
+    private static readonly Gen<float> AnyFloat =
+        Gen.OneOf(Gen.Float[-1e6f, 1e6f], Gen.OneOf(float.MaxValue, float.MinValue, float.Epsilon, -0f, 1f / 3f));
+
+    // Ints and floats under keys of their own: a key in both sections reads as its float.
+    private static readonly Gen<(Dictionary<string, int> Ints, Dictionary<string, float> Floats)> AnyValues =
+        Gen.Select(Gen.Dictionary(AnyKey.Select(k => "i" + k), Gen.Int)[0, 12], Gen.Dictionary(AnyKey.Select(k => "f" + k), AnyFloat)[0, 12]);
+
+    [Fact]
+    public void EveryValueWrittenReadsBackTheSame()
+    {
+        AnyValues.Sample(
+            (ints, floats) =>
+            {
+                var read = PreferenceJson.Parse(PreferenceJson.Format(ints, floats));
+
+                Assert.Equal(ints, read.Ints);
+                Assert.Equal(floats, read.Floats);
+            },
+            iter: Iterations,
+            threads: 2);
+    }
+
+    [Theory]
+    [InlineData("any bytes")]
+    [InlineData("flipped, added or lost bytes")]
+    [InlineData("a number no writer makes")]
+    public void AnyFileIsUsedOrSetAsideInOneLine(string damage)
+    {
+        var files = damage switch
+        {
+            "any bytes" => Gen.Byte.Array[0, 300],
+            "flipped, added or lost bytes" => AnyValues.SelectMany((ints, floats) => HostileBytes.Mutated(PreferenceJson.Format(ints, floats))),
+            _ => AnyValues.Where(v => v.Ints.Count + v.Floats.Count > 0)
+                .SelectMany((ints, floats) => HostileBytes.NumberSwapped(PreferenceJson.Format(ints, floats), HostileBytes.Numbers)),
+        };
+
+        files.Sample(
+            bytes =>
+            {
+                ReaderRoundTrip.Check(bytes, PreferenceJson.Parse, static v => PreferenceJson.Format(v.Ints, v.Floats));
+                OpenedFile.ReportsInOneLine(bytes, path => PreferenceStore.Open(path).TakeLoadReport());
+            },
+            iter: Iterations,
+            threads: 2);
+    }
+}

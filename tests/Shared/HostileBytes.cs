@@ -48,6 +48,18 @@ public static partial class HostileBytes
             return bytes.ToArray();
         });
 
+    /// <summary>
+    /// The damaged JSON files a reader's table names: "any bytes", "flipped, added or lost bytes" of
+    /// a valid file, or "a number no writer makes" (one of <paramref name="numbers"/>) in one.
+    /// </summary>
+    public static Gen<byte[]> Files(string damage, Gen<byte[]> valid, string[] numbers) => damage switch
+    {
+        "any bytes" => Gen.Byte.Array[0, 300],
+        "flipped, added or lost bytes" => valid.SelectMany(file => Mutated(file)),
+        "a number no writer makes" => valid.SelectMany(file => NumberSwapped(file, numbers)),
+        _ => throw new ArgumentException($"no damage is called {damage}", nameof(damage)),
+    };
+
     /// <summary><paramref name="json"/> with one of its numbers replaced by one of <paramref name="numbers"/>.</summary>
     public static Gen<byte[]> NumberSwapped(byte[] json, string[] numbers)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Swarmfall.Desktop.Records;
 using Swarmfall.Desktop.Settings;
 using Swarmfall.Game.Core;
@@ -22,6 +23,9 @@ public static class SeedCorpus
         var run = new RunRecord(new DateOnly(2026, 5, 1), CharType.archer, 61.5f, 4, 120, 9, 42, Won: false, Daily: true, Difficulty.Gentle);
         Put(folder, "history", "one-run.json", HistoryJson.Format(new RunHistory([run], [run], run)));
         Put(folder, "history", "empty.json", HistoryJson.Format(RunHistory.Empty));
+
+        // The same run without the writer's indentation: fewer bytes for afl-fuzz to wade through.
+        Put(folder, "history", "one-run-compact.json", Compact(HistoryJson.Format(new RunHistory([run], [], null))));
     }
 
     private static byte[] Replay()
@@ -35,6 +39,18 @@ public static class SeedCorpus
         var setup = new RunSetup(7, CharType.mage, new StartingUpgrades(1f, 0, 0), Daily: false, Difficulty.Standard);
         var time = new EngineTime(0, 0, 0, 0, 0, 0, 0, 1f);
         return ReplayFile.Bytes(ReplayTarget.GameVersion, setup, time, frames);
+    }
+
+    private static byte[] Compact(byte[] json)
+    {
+        using var document = JsonDocument.Parse(json);
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            document.WriteTo(writer);
+        }
+
+        return buffer.ToArray();
     }
 
     private static void Put(string folder, string target, string name, byte[] bytes)

@@ -57,24 +57,11 @@ public sealed class HistoryFileProperties
     [InlineData("a number beyond a float", Skip = "a number beyond a float is read as an infinity")]
     public void AnyFileIsUsedOrSetAsideInOneLine(string damage)
     {
-        var files = damage switch
-        {
-            "any bytes" => Gen.Byte.Array[0, 300],
-            "flipped, added or lost bytes" => AnyHistory.SelectMany(h => HostileBytes.Mutated(HistoryJson.Format(h))),
-            "a number no writer makes" => NumberSwapped([.. HostileBytes.Numbers.Except(BeyondFloat)]),
-            _ => NumberSwapped(BeyondFloat),
-        };
-
-        files.Sample(
-            bytes =>
-            {
-                ReaderRoundTrip.Check(bytes, HistoryJson.Parse, HistoryJson.Format);
-                OpenedFile.ReportsInOneLine(bytes, path => new HistoryFile(path).Load().Report);
-            },
-            iter: Iterations,
-            threads: 2);
+        // Swapped numbers go into a file of one run, so that most of them land in a run's fields.
+        var oneRun = AnyRun.Select(run => HistoryJson.Format(new RunHistory([run], [], null)));
+        var files = damage == "a number beyond a float"
+            ? HostileBytes.Files("a number no writer makes", oneRun, BeyondFloat)
+            : HostileBytes.Files(damage, damage == "a number no writer makes" ? oneRun : AnyHistory.Select(HistoryJson.Format), [.. HostileBytes.Numbers.Except(BeyondFloat)]);
+        OpenedFile.AllUsedOrSetAsideInOneLine(files, HistoryJson.Parse, HistoryJson.Format, path => new HistoryFile(path).Load().Report);
     }
-
-    private static Gen<byte[]> NumberSwapped(string[] numbers) =>
-        AnyRun.SelectMany(run => HostileBytes.NumberSwapped(HistoryJson.Format(new RunHistory([run], [], null)), numbers));
 }

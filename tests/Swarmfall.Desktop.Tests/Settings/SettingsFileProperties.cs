@@ -48,22 +48,10 @@ public sealed class SettingsFileProperties
     [InlineData("any bytes")]
     [InlineData("flipped, added or lost bytes")]
     [InlineData("a number no writer makes")]
-    public void AnyFileIsUsedOrSetAsideInOneLine(string damage)
-    {
-        var files = damage switch
-        {
-            "any bytes" => Gen.Byte.Array[0, 300],
-            "flipped, added or lost bytes" => AnySettings.SelectMany(s => HostileBytes.Mutated(SettingsJson.Format(s))),
-            _ => AnySettings.SelectMany(s => HostileBytes.NumberSwapped(SettingsJson.Format(s), HostileBytes.Numbers)),
-        };
-
-        files.Sample(
-            bytes =>
-            {
-                ReaderRoundTrip.Check(bytes, SettingsJson.Parse, SettingsJson.Format);
-                OpenedFile.ReportsInOneLine(bytes, path => new SettingsFile(path).Load().Report);
-            },
-            iter: Iterations,
-            threads: 2);
-    }
+    public void AnyFileIsUsedOrSetAsideInOneLine(string damage) =>
+        OpenedFile.AllUsedOrSetAsideInOneLine(
+            HostileBytes.Files(damage, AnySettings.Select(SettingsJson.Format), HostileBytes.Numbers),
+            SettingsJson.Parse,
+            SettingsJson.Format,
+            path => new SettingsFile(path).Load().Report);
 }

@@ -37,23 +37,10 @@ public sealed class PreferenceFileProperties
     [InlineData("any bytes")]
     [InlineData("flipped, added or lost bytes")]
     [InlineData("a number no writer makes")]
-    public void AnyFileIsUsedOrSetAsideInOneLine(string damage)
-    {
-        var files = damage switch
-        {
-            "any bytes" => Gen.Byte.Array[0, 300],
-            "flipped, added or lost bytes" => AnyValues.SelectMany((ints, floats) => HostileBytes.Mutated(PreferenceJson.Format(ints, floats))),
-            _ => AnyValues.Where(v => v.Ints.Count + v.Floats.Count > 0)
-                .SelectMany((ints, floats) => HostileBytes.NumberSwapped(PreferenceJson.Format(ints, floats), HostileBytes.Numbers)),
-        };
-
-        files.Sample(
-            bytes =>
-            {
-                ReaderRoundTrip.Check(bytes, PreferenceJson.Parse, static v => PreferenceJson.Format(v.Ints, v.Floats));
-                OpenedFile.ReportsInOneLine(bytes, path => PreferenceStore.Open(path).TakeLoadReport());
-            },
-            iter: Iterations,
-            threads: 2);
-    }
+    public void AnyFileIsUsedOrSetAsideInOneLine(string damage) =>
+        OpenedFile.AllUsedOrSetAsideInOneLine(
+            HostileBytes.Files(damage, AnyValues.Where(v => v.Ints.Count + v.Floats.Count > 0).Select(v => PreferenceJson.Format(v.Ints, v.Floats)), HostileBytes.Numbers),
+            PreferenceJson.Parse,
+            static v => PreferenceJson.Format(v.Ints, v.Floats),
+            path => PreferenceStore.Open(path).TakeLoadReport());
 }

@@ -48,6 +48,9 @@ public static partial class HostileBytes
             return bytes.ToArray();
         });
 
+    /// <summary>The kinds of damage <see cref="Files"/> makes, as a table for a reader's theory.</summary>
+    public static TheoryData<string> Damages => ["any bytes", "flipped, added or lost bytes", "a number no writer makes"];
+
     /// <summary>
     /// The damaged JSON files a reader's table names: "any bytes", "flipped, added or lost bytes" of
     /// a valid file, or "a number no writer makes" (one of <paramref name="numbers"/>) in one.

@@ -51,9 +51,7 @@ public sealed class HistoryFileProperties
     }
 
     [Theory]
-    [InlineData("any bytes")]
-    [InlineData("flipped, added or lost bytes")]
-    [InlineData("a number no writer makes")]
+    [MemberData(nameof(HostileBytes.Damages), MemberType = typeof(HostileBytes))]
     [InlineData("a number beyond a float", Skip = "a number beyond a float is read as an infinity")]
     public void AnyFileIsUsedOrSetAsideInOneLine(string damage)
     {

@@ -45,9 +45,7 @@ public sealed class SettingsFileProperties
     }
 
     [Theory]
-    [InlineData("any bytes")]
-    [InlineData("flipped, added or lost bytes")]
-    [InlineData("a number no writer makes")]
+    [MemberData(nameof(HostileBytes.Damages), MemberType = typeof(HostileBytes))]
     public void AnyFileIsUsedOrSetAsideInOneLine(string damage) =>
         OpenedFile.AllUsedOrSetAsideInOneLine(
             HostileBytes.Files(damage, AnySettings.Select(SettingsJson.Format), HostileBytes.Numbers),

@@ -34,9 +34,7 @@ public sealed class PreferenceFileProperties
     }
 
     [Theory]
-    [InlineData("any bytes")]
-    [InlineData("flipped, added or lost bytes")]
-    [InlineData("a number no writer makes")]
+    [MemberData(nameof(HostileBytes.Damages), MemberType = typeof(HostileBytes))]
     public void AnyFileIsUsedOrSetAsideInOneLine(string damage) =>
         OpenedFile.AllUsedOrSetAsideInOneLine(
             HostileBytes.Files(damage, AnyValues.Where(v => v.Ints.Count + v.Floats.Count > 0).Select(v => PreferenceJson.Format(v.Ints, v.Floats)), HostileBytes.Numbers),

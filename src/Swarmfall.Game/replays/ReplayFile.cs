@@ -1,6 +1,7 @@
 using Swarmfall.Game.Core;
 using Swarmfall.Game.Flow;
 using Swarmfall.Platform.Replays;
+using Swarmfall.Platform.Storage;
 using static Swarmfall.Game.Replays.ReplayFormat;
 
 namespace Swarmfall.Game.Replays;
@@ -60,7 +61,7 @@ public static class ReplayFile
             var recordedWith = source.Text(ReplayLimits.MaxVersionBytes);
             if (recordedWith != gameVersion)
             {
-                throw new ReplayRefusedException($"it was recorded with version {Quoted(recordedWith)} of the game; this is {gameVersion}, whose runs may play differently");
+                throw new ReplayRefusedException($"it was recorded with version {Quoted.Clip(recordedWith)} of the game; this is {gameVersion}, whose runs may play differently");
             }
 
             var seed = source.UInt64();
@@ -125,8 +126,4 @@ public static class ReplayFile
 
         return (frames.Read, duration, frames.Position);
     }
-
-    // What the file claims, fit for one line of a message.
-    private static string Quoted(string text) => string.Concat(text.Select(c => char.IsControl(c) ? '?' : c));
-
 }

@@ -52,7 +52,7 @@ public sealed class HistoryFileProperties
 
     [Theory]
     [MemberData(nameof(HostileBytes.Damages), MemberType = typeof(HostileBytes))]
-    [InlineData("a number beyond a float", Skip = "a number beyond a float is read as an infinity")]
+    [InlineData("a number beyond a float")]
     public void AnyFileIsUsedOrSetAsideInOneLine(string damage)
     {
         // Swapped numbers go into a file of one run, so that most of them land in a run's fields.

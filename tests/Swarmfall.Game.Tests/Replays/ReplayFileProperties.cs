@@ -14,7 +14,7 @@ public sealed class ReplayFileProperties
 {
     private const string Version = "1.2.3";
     private const long Iterations = 400;
-    private static readonly RunSetup Setup = new(9, CharType.warrior, new StartingUpgrades(1f, 0, 0), Daily: false, Difficulty.Standard);
+    private static readonly RunSetup Setup = new(9, CharType.warrior, new StartingUpgrades(30f, 100, 0), Daily: false, Difficulty.Standard);
     private static readonly EngineTime Time = new(0, 0, 0, 0, 0, 0, 0, 1f);
 
     // Everything before the first frame record: the same for every file of this version and setup.
@@ -26,7 +26,7 @@ public sealed class ReplayFileProperties
             Gen.Select(Gen.Int[-1, 1], Gen.Int[-1, 1]).Select((x, y) => new Vector2(x, y)),
             Gen.Select(Gen.Float[-1f, 1f], Gen.Float[-1f, 1f]).Select((x, y) => new Vector2(x, y)),
             Gen.Select(Gen.Float[0f, 1920f], Gen.Float[0f, 1080f]).Select((x, y) => new Vector2(x, y)),
-            Gen.Select(Gen.Int[0, 3], Gen.Byte, Gen.Int[-1, 9], Gen.Int[-1, 1]),
+            Gen.Select(Gen.Int[0, 3], Gen.Byte, Gen.Int[0, 9], Gen.Int[-1, 1]),
             Gen.OneOf(ReplayAction.None, ReplayAction.EndRun))
         .Select((seconds, keys, stick, pointer, buttons, actions) => new ReplayFrame(seconds, new InputFrame
         {
@@ -66,13 +66,12 @@ public sealed class ReplayFileProperties
             threads: 2);
     }
 
-    // Bytes of 0x80 and above make the varints of repeat counts long: a count claimed in a few
-    // bytes is still decoded frame by frame before the checksum is looked at. The sound case keeps
-    // every varint short: bytes below 0x80 but for one end marker, then the count, the end line and
-    // a checksum, all below 0x80 too.
+    // Bytes of 0x80 and above make the varints of repeat counts long, so a few bytes claim millions
+    // of frames. The short case keeps every varint short: bytes below 0x80 but for one end marker,
+    // then the count, the end line and a checksum, all below 0x80 too, so it reaches the end.
     [Theory]
     [InlineData(false)]
-    [InlineData(true, Skip = "repeat counts are decoded before they are bounded")]
+    [InlineData(true)]
     public void AnyFramesAfterAValidHeaderArePlayedOrRefused(bool longVarints)
     {
         var low = Gen.Byte[0, 0x7f];
@@ -84,17 +83,17 @@ public sealed class ReplayFileProperties
     }
 
     // A flipped, added or lost byte among the frame records can turn a repeat count into a long
-    // varint, as above, so only damage to the header is among the sound cases for now.
+    // varint, as above; in the header it can claim another setup or clock.
     [Theory]
     [InlineData(false)]
-    [InlineData(true, Skip = "repeat counts are decoded before they are bounded")]
+    [InlineData(true)]
     public void ADamagedRecordingIsPlayedOrRefused(bool inItsFrames)
     {
         Gen.Int[0, 5000].SelectMany(seed => HostileBytes.Mutated(FileOf(Sampled(seed)), inItsFrames ? null : Header.Length))
             .Sample(ReadOrRefuse, iter: Iterations * 10, threads: 2);
     }
 
-    [Fact(Skip = "a refusal quotes the game version it read as it stands, line breaks and all")]
+    [Fact]
     public void ARefusalOfADamagedHeaderIsOneLine()
     {
         Gen.Int[0, 5000].SelectMany(seed => HostileBytes.Mutated(FileOf(Sampled(seed)), Header.Length)).Sample(
@@ -107,7 +106,7 @@ public sealed class ReplayFileProperties
             threads: 2);
     }
 
-    [Theory(Skip = "repeat counts are decoded before they are bounded")]
+    [Theory]
     [InlineData(30_000_000UL)]
     [InlineData(int.MaxValue - 10UL)]
     public void AHugeRepeatCountIsRefusedBeforeItIsDecoded(ulong count)

@@ -30,9 +30,10 @@ public sealed class HistoryFileProperties
         .Select((date, character, seconds, counts, seed, flags, difficulty) =>
             new RunRecord(date, character, seconds, counts.Item1, counts.Item2, counts.Item3, seed, flags[0], flags[1], difficulty));
 
+    // The bests hold one run a character, as the game keeps them.
     private static readonly Gen<RunHistory> AnyHistory =
         Gen.Select(AnyRun.Array[0, RunHistory.Kept], AnyRun.Array[0, 3], AnyRun.Null())
-            .Select((runs, bests, daily) => new RunHistory(runs, bests, daily));
+            .Select((runs, bests, daily) => new RunHistory(runs, [.. bests.DistinctBy(best => best.Character)], daily));
 
     [Fact]
     public void EveryHistoryWrittenReadsBackTheSame()
@@ -43,7 +44,8 @@ public sealed class HistoryFileProperties
                 var read = HistoryJson.Parse(HistoryJson.Format(history));
 
                 Assert.Equal(history.Runs, read.Runs);
-                Assert.Equal(history.Bests, read.Bests);
+                // The bests are one a character, in no order of their own.
+                Assert.Equal(history.Bests.OrderBy(best => best.Character), read.Bests.OrderBy(best => best.Character));
                 Assert.Equal(history.DailyBest, read.DailyBest);
             },
             iter: Iterations,

@@ -29,8 +29,6 @@ public static class MenuWidgets
     private static readonly Rgba QuestionRowColor = Rgba.FromBytes(48, 56, 84);
     private static readonly Vector2 QuestionRow = new(900f, 76f);
 
-    /// <summary>The short how-to-play line at the foot of the menu.</summary>
-
     /// <summary>Middle of the left column: the coins, the stats of the shop level and the shop.</summary>
     public const float ShopColumnX = -480f;
 

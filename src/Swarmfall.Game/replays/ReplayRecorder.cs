@@ -78,5 +78,4 @@ public sealed class ReplayRecorder : IFrameListener
         frames.Finish(endLine);
         return ReplayFile.Bytes(GameVersion.Text, RunRules.Current, start, frames);
     }
-
 }

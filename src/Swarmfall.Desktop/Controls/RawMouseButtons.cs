@@ -18,6 +18,7 @@ public sealed unsafe class RawMouseButtons : IDisposable
     private const int RawButtonRelease = 16;
     private const int AllMasterDevices = 1;
     private const int EventSize = 192;
+    private const int MapSize = 32;
 
     // XGenericEventCookie and XIRawEvent on a 64-bit system.
     private const int CookieExtension = 32;
@@ -156,8 +157,9 @@ public sealed unsafe class RawMouseButtons : IDisposable
 
         // Raw events carry the button as the device numbers it; the pointer mapping says which is the
         // primary one (a left-handed mapping swaps them).
-        var map = stackalloc byte[32];
-        var count = pointerMapping(display, map, 32);
+        // The call gives the device's button count, which may be more than the buffer it filled.
+        var map = stackalloc byte[MapSize];
+        var count = Math.Min(pointerMapping(display, map, MapSize), MapSize);
         byte left = 1;
         for (var i = 0; i < count; i++)
         {
@@ -177,6 +179,14 @@ public sealed unsafe class RawMouseButtons : IDisposable
         *(byte**)(mask + 8) = bits;
         _ = selectEvents(display, rootWindow(display), mask, 1);
         _ = flush(display);
-        return new RawMouseButtons(display, opcode, left, x11);
+        try
+        {
+            return new RawMouseButtons(display, opcode, left, x11);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _ = closeDisplay(display);
+            throw;
+        }
     }
 }

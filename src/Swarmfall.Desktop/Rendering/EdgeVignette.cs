@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Swarmfall.Desktop.Settings;
+using Swarmfall.Desktop.Ui;
 using Swarmfall.Game.Scenes;
 
 namespace Swarmfall.Desktop.Rendering;
@@ -37,8 +38,7 @@ public sealed class EdgeVignette : IDisposable
             return;
         }
 
-        var red = SafePalettes.Of(vision, Palette.Danger);
-        var tint = new Color((byte)(red.R * 255f), (byte)(red.G * 255f), (byte)(red.B * 255f), (byte)(Math.Clamp(opacity, 0f, 1f) * 255f));
+        var tint = UiColors.ToColor(SafePalettes.Of(vision, Palette.Danger), Math.Clamp(opacity, 0f, 1f));
         var source = new Rectangle(0f, 0f, TextureSize, TextureSize);
         var screen = new Rectangle(0f, 0f, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.DrawTexturePro(texture, source, screen, Vector2.Zero, 0f, tint);

@@ -20,12 +20,12 @@ public sealed class ControlsRenderer
     private static readonly Color CellColor = new(30, 36, 56, 255);
     private static readonly Color WaitingColor = new(120, 96, 30, 255);
 
-    private readonly NativeText title = Encoded(OverlayMenus.ControlsTitle);
-    private readonly NativeText[] headers = [Encoded("Key"), Encoded("Other key"), Encoded("Gamepad")];
-    private readonly NativeText[] captions = [.. Enum.GetValues<ControlAction>().Select(a => Encoded(ControlNames.Caption(a)))];
-    private readonly NativeText reset = Encoded("Reset to defaults");
-    private readonly NativeText back = Encoded(OverlayMenus.CaptionOf(OverlayItem.Back));
-    private readonly NativeText waiting = Encoded("...");
+    private readonly NativeText title = NativeText.Of(OverlayMenus.ControlsTitle);
+    private readonly NativeText[] headers = [NativeText.Of("Key"), NativeText.Of("Other key"), NativeText.Of("Gamepad")];
+    private readonly NativeText[] captions = [.. Enum.GetValues<ControlAction>().Select(a => NativeText.Of(ControlNames.Caption(a)))];
+    private readonly NativeText reset = NativeText.Of("Reset to defaults");
+    private readonly NativeText back = NativeText.Of(OverlayMenus.CaptionOf(OverlayItem.Back));
+    private readonly NativeText waiting = NativeText.Of("...");
     private readonly NativeText message = new();
     private readonly NativeText[] cells = [.. Enumerable.Range(0, ControlBindings.ActionCount * 3).Select(_ => new NativeText())];
     private ControlBindings? shown;
@@ -100,12 +100,5 @@ public sealed class ControlsRenderer
             cells[at + 1].Set(ControlNames.Key(binding.AlternateKey));
             cells[at + 2].Set(ControlNames.Pad(binding.Pad));
         }
-    }
-
-    private static NativeText Encoded(string text)
-    {
-        var native = new NativeText();
-        native.Set(text);
-        return native;
     }
 }

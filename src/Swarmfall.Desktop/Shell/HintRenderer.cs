@@ -6,9 +6,9 @@ namespace Swarmfall.Desktop.Shell;
 /// <summary>Draws the first-run hint (<see cref="HintScreen"/>) in the overlays' colours; its texts are encoded once.</summary>
 public sealed class HintRenderer
 {
-    private readonly NativeText title = Encoded(HintScreen.Title);
-    private readonly NativeText footer = Encoded(HintScreen.Footer);
-    private readonly NativeText[] lines = [.. HintScreen.Lines.Select(Encoded)];
+    private readonly NativeText title = NativeText.Of(HintScreen.Title);
+    private readonly NativeText footer = NativeText.Of(HintScreen.Footer);
+    private readonly NativeText[] lines = [.. HintScreen.Lines.Select(NativeText.Of)];
 
     public void Draw(Font font, CanvasTransform canvas)
     {
@@ -20,12 +20,5 @@ public sealed class HintRenderer
         }
 
         OverlayRenderer.DrawCentred(footer, font, HintScreen.FooterBox, 40f, OverlayRenderer.Outline, canvas);
-    }
-
-    private static NativeText Encoded(string text)
-    {
-        var native = new NativeText();
-        native.Set(text);
-        return native;
     }
 }

@@ -18,32 +18,32 @@ public sealed class OverlayTexts
     {
         foreach (var item in Enum.GetValues<OverlayItem>())
         {
-            captions[(int)item] = Encoded(OverlayMenus.CaptionOf(item));
+            captions[(int)item] = NativeText.Of(OverlayMenus.CaptionOf(item));
         }
 
         foreach (var overlay in Enum.GetValues<Overlay>())
         {
-            titles[(int)overlay] = Encoded(OverlayMenus.TitleOf(overlay));
+            titles[(int)overlay] = NativeText.Of(OverlayMenus.TitleOf(overlay));
         }
 
         for (var percent = 0; percent <= GameSettings.MaxUiScale; percent++)
         {
-            percentages[percent] = Encoded(string.Create(CultureInfo.InvariantCulture, $"{percent} %"));
+            percentages[percent] = NativeText.Of(string.Create(CultureInfo.InvariantCulture, $"{percent} %"));
         }
 
         foreach (var vision in Enum.GetValues<ColorVision>())
         {
-            palettes[(int)vision] = Encoded(OverlayMenus.NameOf(vision));
+            palettes[(int)vision] = NativeText.Of(OverlayMenus.NameOf(vision));
         }
     }
 
-    public NativeText On { get; } = Encoded(OverlayMenus.On);
+    public NativeText On { get; } = NativeText.Of(OverlayMenus.On);
 
-    public NativeText Off { get; } = Encoded(OverlayMenus.Off);
+    public NativeText Off { get; } = NativeText.Of(OverlayMenus.Off);
 
-    public NativeText SettingsButton { get; } = Encoded(OverlayMenus.CaptionOf(OverlayItem.Settings));
+    public NativeText SettingsButton { get; } = NativeText.Of(OverlayMenus.CaptionOf(OverlayItem.Settings));
 
-    public NativeText EndRunNote { get; } = Encoded(OverlayMenus.EndRunNote);
+    public NativeText EndRunNote { get; } = NativeText.Of(OverlayMenus.EndRunNote);
 
     /// <summary>"Seed N" for the run's seed, encoded again only when the seed changes.</summary>
     public NativeText Seed(ulong seed)
@@ -65,11 +65,4 @@ public sealed class OverlayTexts
     public NativeText Percentage(int percent) => percentages[Math.Clamp(percent, 0, GameSettings.MaxUiScale)];
 
     public NativeText Palette(ColorVision vision) => palettes[(int)vision];
-
-    private static NativeText Encoded(string text)
-    {
-        var native = new NativeText();
-        native.Set(text);
-        return native;
-    }
 }

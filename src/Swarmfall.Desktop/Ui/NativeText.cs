@@ -18,6 +18,14 @@ public sealed class NativeText
     /// <summary>True while nothing has been set, or only an empty text.</summary>
     public bool IsEmpty => byteCount == 0;
 
+    /// <summary>A text set once, for drawing as it stands.</summary>
+    public static NativeText Of(string text)
+    {
+        var native = new NativeText();
+        native.Set(text);
+        return native;
+    }
+
     public void Set(string text)
     {
         if (text == Text)

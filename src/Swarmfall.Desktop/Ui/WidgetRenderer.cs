@@ -9,8 +9,8 @@ namespace Swarmfall.Desktop.Ui;
 
 /// <summary>
 /// Draws the scene's widgets in scene order (later ones on top) through the canvas transform:
-/// panels, images (their icon picture tinted, or a plain colour), buttons (lit and outlined under
-/// the pointer, darker and pressed in while held, dimmed when not pressable), progress bars, labels
+/// panels, images (their icon picture tinted, or a plain colour), buttons (darker and pressed in
+/// while held, dimmed when not pressable; see <see cref="ButtonLook"/>), progress bars, labels
 /// and the floating stick. Every label of a scene, shown or hidden, is laid out once as the
 /// scene loads, so a card or panel that first shows late in a run draws without allocating. A
 /// <see cref="IHudLayer"/> is drawn just before the first screen shown (a root panel the size of

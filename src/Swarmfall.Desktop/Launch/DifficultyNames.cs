@@ -9,4 +9,12 @@ public static class DifficultyNames
     public const string Gentle = "gentle";
 
     public static string Of(Difficulty difficulty) => difficulty == Difficulty.Gentle ? Gentle : Standard;
+
+    /// <summary>The difficulty <paramref name="name"/> stands for, or null when it is neither name.</summary>
+    public static Difficulty? Named(string? name) => name switch
+    {
+        Standard => Difficulty.Standard,
+        Gentle => Difficulty.Gentle,
+        _ => null,
+    };
 }

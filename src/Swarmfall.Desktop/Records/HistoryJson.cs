@@ -99,12 +99,7 @@ public static class HistoryJson
             return Difficulty.Standard;
         }
 
-        return difficulty.GetString() switch
-        {
-            DifficultyNames.Standard => Difficulty.Standard,
-            DifficultyNames.Gentle => Difficulty.Gentle,
-            _ => throw new InvalidDataException("a run has no known difficulty"),
-        };
+        return DifficultyNames.Named(difficulty.GetString()) ?? throw new InvalidDataException("a run has no known difficulty");
     }
 
     private static void WriteList(Utf8JsonWriter writer, string name, IReadOnlyList<RunRecord> runs)

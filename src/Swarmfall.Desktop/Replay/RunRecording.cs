@@ -1,12 +1,9 @@
 using Swarmfall.Desktop.Records;
 using Swarmfall.Desktop.Simulation;
-using Swarmfall.Game.Enemies;
 using Swarmfall.Game.Flow;
-using Swarmfall.Game.Player;
 using Swarmfall.Game.Records;
 using Swarmfall.Game.Replays;
 using Swarmfall.Platform;
-using Swarmfall.Platform.Scene;
 using Swarmfall.Platform.Storage;
 
 namespace Swarmfall.Desktop.Replay;
@@ -25,10 +22,7 @@ public sealed class RunRecording
     private readonly Func<DateTime> utcNow;
     private float survived;
     private RunSetup setup;
-    private World? watched;
-    private PlayerHealth? health;
-    private EnemySpawner? spawner;
-    private WinPanel? winPanel;
+    private readonly RunEndWatch ended = new();
 
     /// <param name="recordRuns">Record the runs and keep their records; false for a developer's runs, whose history is only read.</param>
     public RunRecording(Engine engine, string preferencesPath, TextWriter output, Func<DateTime> utcNow, bool recordRuns = true)
@@ -66,20 +60,7 @@ public sealed class RunRecording
     /// <summary>After each frame the engine ran: once the run's end panel is open, its line, replay and record.</summary>
     public void AfterFrame(Engine engine)
     {
-        if (!Recorder.Recording || engine.World is not { } world)
-        {
-            return;
-        }
-
-        if (!ReferenceEquals(world, watched))
-        {
-            watched = world;
-            health = world.FindComponent<PlayerHealth>();
-            spawner = world.FindComponent<EnemySpawner>();
-            winPanel = world.FindComponent<WinPanel>();
-        }
-
-        if (health is null || spawner is null || RunEndLine.Read(health, spawner, winPanel) is not { } summary)
+        if (!Recorder.Recording || ended.Summary(engine.World) is not { } summary)
         {
             return;
         }

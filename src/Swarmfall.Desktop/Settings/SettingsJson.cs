@@ -152,7 +152,6 @@ public static class SettingsJson
         throw new InvalidDataException($"{ColorPalette} is {StoredNumbers.Shown(value)}, not off, deuteranopia, protanopia or tritanopia");
     }
 
-    /// <summary>One of the characters by its name ("mage", "warrior", "archer").</summary>
     private static Difficulty DifficultyOf(JsonElement root, Difficulty fallback)
     {
         if (!root.TryGetProperty(DifficultyName, out var value))
@@ -160,14 +159,11 @@ public static class SettingsJson
             return fallback;
         }
 
-        return (value.ValueKind == JsonValueKind.String ? value.GetString() : null) switch
-        {
-            DifficultyNames.Standard => Difficulty.Standard,
-            DifficultyNames.Gentle => Difficulty.Gentle,
-            _ => throw new InvalidDataException($"{DifficultyName} is {StoredNumbers.Shown(value)}, not \"{DifficultyNames.Standard}\" or \"{DifficultyNames.Gentle}\""),
-        };
+        return DifficultyNames.Named(value.ValueKind == JsonValueKind.String ? value.GetString() : null)
+            ?? throw new InvalidDataException($"{DifficultyName} is {StoredNumbers.Shown(value)}, not \"{DifficultyNames.Standard}\" or \"{DifficultyNames.Gentle}\"");
     }
 
+    /// <summary>One of the characters by its name ("mage", "warrior", "archer").</summary>
     private static CharType CharacterOf(JsonElement root, CharType fallback)
     {
         if (!root.TryGetProperty(Character, out var value))

@@ -37,7 +37,7 @@ public static class SimulateCommandLine
         "--difficulty", $"{DifficultyNames.Standard}|{DifficultyNames.Gentle}",
         "How hard the runs play: standard (the default) as designed, gentle with slower enemies, softer contact, a grace after each hit and quicker first levels",
         $"{DifficultyNames.Standard} or {DifficultyNames.Gentle}",
-        OptionKinds.OneOf(new Dictionary<string, Difficulty?> { [DifficultyNames.Standard] = Difficulty.Standard, [DifficultyNames.Gentle] = Difficulty.Gentle }));
+        (string text, out Difficulty? difficulty) => (difficulty = DifficultyNames.Named(text)) is not null);
 
     public static Command Declare()
     {
